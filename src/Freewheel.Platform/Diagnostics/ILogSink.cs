@@ -1,0 +1,7 @@
+namespace Freewheel.Platform.Diagnostics;
+
+/// <summary>Somewhere log entries go besides memory: the console, a file.</summary>
+public interface ILogSink
+{
+    void Write(LogEntry entry);
+}

@@ -1,0 +1,8 @@
+namespace Freewheel.Platform.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
