@@ -34,8 +34,10 @@ public sealed class KeyValueStore : IDisposable
     /// <summary>
     /// Opens the store kept in the file at <paramref name="path"/>. A missing file is an empty store. An unreadable
     /// file is moved aside to <c>&lt;path&gt;.corrupt-&lt;UTC time&gt;</c> and the backup <c>&lt;path&gt;.bak</c> is
-    /// read instead (handled the same way); with neither the store starts empty. Every such step is logged;
-    /// nothing about the file's contents makes this throw.
+    /// read instead (handled the same way); with neither the store starts empty. Single entries of an unknown
+    /// kind or with a bad value are skipped with a warning, count as present for <see cref="HasKey"/> and are
+    /// written back unchanged until replaced or deleted. Every such step is logged; nothing about the file's
+    /// contents makes this throw.
     /// </summary>
     public static KeyValueStore Open(string path)
     {
