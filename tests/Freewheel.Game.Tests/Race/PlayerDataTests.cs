@@ -1,0 +1,130 @@
+using Freewheel.Game.Race;
+using Freewheel.Platform.Diagnostics;
+using Freewheel.Platform.Storage;
+
+namespace Freewheel.Game.Tests.Race;
+
+public sealed class PlayerDataTests : IDisposable
+{
+    private readonly KeyValueStore _previous = SettingsStore.Current;
+    private readonly KeyValueStore _store = new();
+
+    public PlayerDataTests()
+    {
+        SettingsStore.Use(_store);
+        PlayerData.ResetForTests();
+        Log.ClearEntries();
+    }
+
+    public void Dispose()
+    {
+        SettingsStore.Use(_previous);
+        PlayerData.ResetForTests();
+    }
+
+    [Fact]
+    public void A_fresh_store_gives_a_balance_of_0_and_a_reset_gives_500()
+    {
+        PlayerData.LoadCurrency();
+        Assert.Equal(0, PlayerData.currency);
+
+        PlayerData.ClearData();
+
+        Assert.Equal(500, PlayerData.currency);
+        Assert.Equal(500, _store.GetInt("Currency"));
+        Assert.True(Log.Contains("Player data has been reset.", LogLevel.Info));
+    }
+
+    [Fact]
+    public void A_reset_wipes_every_key_settings_and_ownership_included()
+    {
+        _store.SetInt("RoadsterUnlocked", 1);
+        _store.SetFloat("MasterVolume", 0.3f);
+        _store.SetString("PlayerName", "Ada");
+        _store.SetInt("Currency", 9000);
+
+        PlayerData.ClearData();
+
+        Assert.False(_store.HasKey("RoadsterUnlocked"));
+        Assert.False(_store.HasKey("MasterVolume"));
+        Assert.False(_store.HasKey("PlayerName"));
+        Assert.Equal(500, _store.GetInt("Currency"));
+    }
+
+    [Theory]
+    [InlineData(1000, 900, 250, 1250)]
+    [InlineData(null, 900, 250, 1150)]
+    [InlineData(0, 900, 250, 250)]
+    [InlineData(int.MaxValue - 100, 0, 250, int.MaxValue)]
+    public void Adding_starts_from_the_stored_balance_when_there_is_one(int? stored, int held, int amount, int expected)
+    {
+        if (stored is int value) _store.SetInt("Currency", value);
+        PlayerData.currency = held;
+
+        PlayerData.AddCurrency(amount);
+
+        Assert.Equal(expected, PlayerData.currency);
+        Assert.Equal(expected, _store.GetInt("Currency"));
+    }
+
+    [Theory]
+    [InlineData(0, 300, 0)]
+    [InlineData(100, 300, -200)]
+    [InlineData(500, 200, 300)]
+    [InlineData(-50, 10, -50)]
+    public void Deducting_needs_a_balance_of_at_least_1_but_not_one_that_covers_the_price(int balance, int amount, int expected)
+    {
+        PlayerData.currency = balance;
+
+        PlayerData.DeductCurrency(amount);
+
+        Assert.Equal(expected, PlayerData.currency);
+        Assert.True(_store.HasKey("Currency"));
+        Assert.Equal(expected, _store.GetInt("Currency", 12345));
+    }
+
+    [Theory]
+    [InlineData(700, 700)]
+    [InlineData(null, 300)]
+    public void Loading_takes_the_stored_balance_or_keeps_the_held_one(int? stored, int expected)
+    {
+        if (stored is int value) _store.SetInt("Currency", value);
+        PlayerData.currency = 300;
+
+        PlayerData.LoadCurrency();
+
+        Assert.Equal(expected, PlayerData.currency);
+    }
+
+    [Fact]
+    public void Unlock_stores_1_under_the_key_exactly_as_given()
+    {
+        PlayerData.Unlock("Greenfield TrackUnlocked");
+
+        Assert.Equal(1, _store.GetInt("Greenfield TrackUnlocked"));
+        Assert.False(_store.HasKey("greenfield trackunlocked"));
+    }
+
+    [Fact]
+    public void Coins_and_unlocks_reach_the_disk_without_waiting_for_a_save()
+    {
+        string folder = Path.Combine(Path.GetTempPath(), "freewheel-tests", Guid.NewGuid().ToString("N"));
+        string path = Path.Combine(folder, "settings.json");
+        try
+        {
+            var store = KeyValueStore.Open(path);
+            SettingsStore.Use(store);
+            PlayerData.AddCurrency(250);
+            PlayerData.Unlock("RoadsterUnlocked");
+
+            // A second open of the same file stands in for the next run after a crash: the first store is never disposed.
+            var afterCrash = KeyValueStore.Open(path);
+            Assert.Equal(250, afterCrash.GetInt("Currency"));
+            Assert.Equal(1, afterCrash.GetInt("RoadsterUnlocked"));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+}
