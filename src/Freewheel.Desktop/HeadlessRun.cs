@@ -1,0 +1,31 @@
+using System.Diagnostics;
+using System.Globalization;
+using Freewheel.Game.Content;
+using Freewheel.Platform.Hosting;
+
+namespace Freewheel.Desktop;
+
+/// <summary>Runs the game without a window for a number of simulated seconds and says how it went.</summary>
+internal static class HeadlessRun
+{
+    /// <summary>One physics step per frame: the fastest steady pace that still runs every hook.</summary>
+    private const double FrameSeconds = 0.02;
+
+    public static int Run(HostOptions options, double simulatedSeconds)
+    {
+        var host = new HeadlessHost(new ManualClock(FrameSeconds));
+        using var session = new HostSession(host.Engine, options);
+        GameContent.Register(host.Engine);
+        if (host.Engine.Scenes.Count > 0) host.Engine.Scenes.Load(0);
+
+        var watch = Stopwatch.StartNew();
+        host.RunSeconds(simulatedSeconds);
+        watch.Stop();
+
+        var clock = host.Engine.Clock;
+        Console.WriteLine(string.Create(
+            CultureInfo.InvariantCulture,
+            $"Ran {host.Frames} frames and {clock.FixedStepCount} physics steps ({clock.GameTime:0.00} simulated seconds) in {watch.Elapsed.TotalSeconds:0.000} s."));
+        return 0;
+    }
+}

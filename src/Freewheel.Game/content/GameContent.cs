@@ -1,0 +1,13 @@
+using Freewheel.Platform.Content;
+using Freewheel.Platform.Loop;
+
+namespace Freewheel.Game.Content;
+
+/// <summary>Registers the game's scenes and resources with an engine, before its first frame.</summary>
+public static class GameContent
+{
+    public static void Register(Engine engine)
+    {
+        engine.Resources.Register(RacerNames.ResourcePath, () => new TextAsset(RacerNames.ResourcePath, RacerNames.Text));
+    }
+}
