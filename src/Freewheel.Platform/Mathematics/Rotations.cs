@@ -7,10 +7,14 @@ namespace Freewheel.Platform.Mathematics;
 /// Euler angles (x, y, z) turn first by z about forward, then by x about right, then by y about up,
 /// and read back in [0, 360).
 /// </summary>
-public static class Rotations
+public static partial class Rotations
 {
     public const float Deg2Rad = MathF.PI / 180f;
     public const float Rad2Deg = 180f / MathF.PI;
+
+    // How far forward may stray from vertical (as its horizontal length) before yaw and roll are told apart.
+    // Float noise on a rotation pitched exactly ±90 stays far below this; much larger and roll near the pole is lost.
+    private const float GimbalLimit = 1e-4f;
 
     public static Quaternion FromEuler(float x, float y, float z)
     {
@@ -26,14 +30,14 @@ public static class Rotations
     public static Vector3 ToEuler(Quaternion q)
     {
         q = Quaternion.Normalize(q);
-        var forward = Vector3.Transform(Vector3.UnitZ, q);
-        var up = Vector3.Transform(Vector3.UnitY, q);
-        var right = Vector3.Transform(Vector3.UnitX, q);
-        float sinX = Math.Clamp(-forward.Y, -1f, 1f);
-        float x = MathF.Asin(sinX);
+        var forward = Forward(q);
+        var right = Right(q);
+        float horizontal = MathF.Sqrt(forward.X * forward.X + forward.Z * forward.Z);
+        // atan2 keeps the pitch accurate near ±90, where asin of forward.y loses most of its digits.
+        float x = MathF.Atan2(-forward.Y, horizontal);
         float y;
         float z;
-        if (MathF.Abs(sinX) > 0.99999f)
+        if (horizontal < GimbalLimit)
         {
             // Looking straight up or down: yaw and roll share an axis, so roll is taken as 0.
             z = 0f;
@@ -42,10 +46,13 @@ public static class Rotations
         else
         {
             y = MathF.Atan2(forward.X, forward.Z);
-            z = MathF.Atan2(right.Y, up.Y);
+            z = MathF.Atan2(right.Y, Up(q).Y);
         }
         return new Vector3(WrapDegrees(x * Rad2Deg), WrapDegrees(y * Rad2Deg), WrapDegrees(z * Rad2Deg));
     }
+
+    /// <summary>The heading about the up axis in [0, 360): the y of <see cref="ToEuler"/>.</summary>
+    public static float Yaw(Quaternion q) => ToEuler(q).Y;
 
     /// <summary>Wraps an angle into [0, 360).</summary>
     public static float WrapDegrees(float degrees)
@@ -56,29 +63,12 @@ public static class Rotations
         return r >= 360f ? 0f : r;
     }
 
-    /// <summary>The rotation whose forward axis is <paramref name="forward"/> and whose up axis leans towards <paramref name="up"/>.</summary>
-    public static Quaternion LookRotation(Vector3 forward, Vector3 up)
-    {
-        if (forward.LengthSquared() < 1e-12f) return Quaternion.Identity;
-        var z = Vector3.Normalize(forward);
-        var x = Vector3.Cross(up, z);
-        if (x.LengthSquared() < 1e-12f)
-        {
-            // Forward is parallel to up: pick any right axis perpendicular to forward.
-            x = Vector3.Cross(MathF.Abs(z.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX, z);
-        }
-        x = Vector3.Normalize(x);
-        var y = Vector3.Cross(z, x);
-        var m = new Matrix4x4(
-            x.X, x.Y, x.Z, 0f,
-            y.X, y.Y, y.Z, 0f,
-            z.X, z.Y, z.Z, 0f,
-            0f, 0f, 0f, 1f);
-        return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(m));
-    }
+    /// <summary><paramref name="v"/> turned by <paramref name="rotation"/>.</summary>
+    public static Vector3 Rotate(Quaternion rotation, Vector3 v) => Vector3.Transform(v, rotation);
 
-    public static Quaternion LookRotation(Vector3 forward) => LookRotation(forward, Vector3.UnitY);
+    public static Vector3 Forward(Quaternion rotation) => Rotate(rotation, Vector3.UnitZ);
 
-    public static Quaternion AngleAxis(float degrees, Vector3 axis) =>
-        axis.LengthSquared() < 1e-12f ? Quaternion.Identity : Quaternion.CreateFromAxisAngle(Vector3.Normalize(axis), degrees * Deg2Rad);
+    public static Vector3 Up(Quaternion rotation) => Rotate(rotation, Vector3.UnitY);
+
+    public static Vector3 Right(Quaternion rotation) => Rotate(rotation, Vector3.UnitX);
 }
