@@ -76,7 +76,7 @@ public sealed class Engine
     {
         var clock = Clock;
         clock.BeginFrame(realDeltaSeconds);
-        foreach (var s in _systems) s.OnFrameStart();
+        for (int i = 0; i < _systems.Count; i++) _systems[i].OnFrameStart();
 
         _accumulator += clock.UnscaledDeltaTime * (double)clock.TimeScale;
         double step = clock.FixedDeltaTime;
@@ -95,11 +95,11 @@ public sealed class Engine
         Sequences.ResumeFrame();
         Lifecycle.Hooks.LateUpdate.Walk(_lateUpdate, this);
         Lifecycle.Hooks.IKPass.Walk(_ikPass, this);
-        foreach (var s in _systems) s.OnLateFrame();
+        for (int i = 0; i < _systems.Count; i++) _systems[i].OnLateFrame();
 
         Lifecycle.ProcessDestroys();
         Scenes.ProcessLoads();
-        foreach (var s in _systems) s.OnFrameEnd();
+        for (int i = 0; i < _systems.Count; i++) _systems[i].OnFrameEnd();
     }
 
     private void RunPhysicsStep()
@@ -110,7 +110,8 @@ public sealed class Engine
         {
             Lifecycle.RunStartPass();
             Lifecycle.Hooks.FixedStep.Walk(_fixedStep, this);
-            foreach (var s in _systems) s.OnPhysicsStep(clock.FixedDeltaTime);
+            // By index: a system may be created by a hook during the step (a sound started from a crash report).
+            for (int i = 0; i < _systems.Count; i++) _systems[i].OnPhysicsStep(clock.FixedDeltaTime);
             Sequences.ResumeFixed();
         }
         finally
