@@ -47,6 +47,7 @@ internal static class DesktopApp
     private static int RunWindow(Engine engine, WindowOptions options, DesktopApplicationHost services)
     {
         var quality = RenderWorld.Of(engine).Quality;
+        if (options.Quality is int level) quality.SetLevel(level);
         var flags = ConfigFlags.ResizableWindow;
         if (!options.Unthrottled) flags |= ConfigFlags.VSyncHint;
         if (quality.AntiAliasing >= 4) flags |= ConfigFlags.Msaa4xHint;

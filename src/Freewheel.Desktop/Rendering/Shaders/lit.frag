@@ -65,6 +65,8 @@ void main()
             float dist = length(d);
             vec3 l = d / max(dist, 0.0001);
             float range = lightPosRange[i].w;
+            // Most of the ground is out of most lights' reach: skip the shading there.
+            if (dist >= range) continue;
             float fade = clamp(1.0 - (dist * dist) / (range * range), 0.0, 1.0);
             fade *= fade;
             if (lightColorType[i].w > 1.5)

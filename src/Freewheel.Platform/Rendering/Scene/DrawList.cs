@@ -16,6 +16,7 @@ public sealed class DrawList
 
     private DrawItem[] _opaque = new DrawItem[256];
     private DrawItem[] _transparent = new DrawItem[64];
+    private float[] _keys = new float[256];
     private int _opaqueCount;
     private int _transparentCount;
     private readonly HashSet<MeshRenderer> _warned = [];
@@ -58,8 +59,17 @@ public sealed class DrawList
             Add(new DrawItem { Mesh = strip.Mesh, Material = strip.Material, World = Matrix4x4.Identity, Distance = Vector3.Distance(eye, bounds.Center) });
         }
 
-        _opaque.AsSpan(0, _opaqueCount).Sort(default(NearestFirst));
-        _transparent.AsSpan(0, _transparentCount).Sort(default(FarthestFirst));
+        SortByDistance(_opaque, _opaqueCount, farthestFirst: false);
+        SortByDistance(_transparent, _transparentCount, farthestFirst: true);
+    }
+
+    /// <summary>Sorts by a key array with the default float order, the one sort that allocates nothing.</summary>
+    private void SortByDistance(DrawItem[] items, int count, bool farthestFirst)
+    {
+        if (count < 2) return;
+        if (_keys.Length < count) _keys = new float[Math.Max(count, _keys.Length * 2)];
+        for (int i = 0; i < count; i++) _keys[i] = farthestFirst ? -items[i].Distance : items[i].Distance;
+        Array.Sort(_keys, items, 0, count);
     }
 
     /// <summary>
@@ -105,15 +115,5 @@ public sealed class DrawList
             if (_opaqueCount == _opaque.Length) Array.Resize(ref _opaque, _opaque.Length * 2);
             _opaque[_opaqueCount++] = item;
         }
-    }
-
-    private readonly struct NearestFirst : IComparer<DrawItem>
-    {
-        public int Compare(DrawItem x, DrawItem y) => x.Distance.CompareTo(y.Distance);
-    }
-
-    private readonly struct FarthestFirst : IComparer<DrawItem>
-    {
-        public int Compare(DrawItem x, DrawItem y) => y.Distance.CompareTo(x.Distance);
     }
 }
