@@ -87,8 +87,8 @@ internal static class SandboxProps
                 var light = b.AddComponent<Light>();
                 light.Type = LightType.Point;
                 light.Color = color;
-                light.Intensity = 2.2f;
-                light.Range = 11f;
+                light.Intensity = 1.3f;
+                light.Range = 9f;
             }
         }
     }

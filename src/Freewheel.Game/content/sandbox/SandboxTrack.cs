@@ -32,7 +32,9 @@ internal static class SandboxTrack
 
         // The start line: a short chequered strip across the road on the near straight.
         ReadOnlySpan<Vector3> line = [new(-0.6f, 0.03f, -BendRadius), new(0.6f, 0.03f, -BendRadius)];
-        var start = Add("Start line", MeshBuilder.Ribbon(line, RoadWidth, closed: false, textureLength: 1.2f), m.Checker, root, Vector3.Zero, Layers.Track);
+        // Squares of about 0.6 m: the checker has eight to a repeat.
+        var chequer = new Material(m.Checker) { TextureScale = new Vector2(RoadWidth / 4.8f, 1.2f / 4.8f) };
+        var start = Add("Start line", MeshBuilder.Ribbon(line, RoadWidth, closed: false, textureLength: 1.2f), chequer, root, Vector3.Zero, Layers.Track);
         start.Transform.LocalPosition = new Vector3(0f, 0.005f, 0f);
     }
 
