@@ -29,6 +29,8 @@ internal sealed class SceneRenderer : IDesktopModule
     private GpuTextureCache _textures = null!;
     private ParticlePass _particles = null!;
     private TextPass _texts = null!;
+    private bool _multisampleAllowed;
+    private bool? _multisampling;
 
     public void Start(Engine engine)
     {
@@ -41,6 +43,12 @@ internal sealed class SceneRenderer : IDesktopModule
         _textures = new GpuTextureCache();
         _particles = new ParticlePass();
         _texts = new TextPass(AssetPaths.FontRegular, AssetPaths.FontBold);
+
+        var renderer = GlState.Renderer();
+        _multisampleAllowed = !GlState.IsSoftware(renderer);
+        Log.Info(_multisampleAllowed
+            ? $"Drawing with {renderer}."
+            : $"Drawing with {renderer}, a software renderer: no anti-aliasing at any quality level.");
     }
 
     public void Draw(int width, int height)
@@ -55,6 +63,7 @@ internal sealed class SceneRenderer : IDesktopModule
         }
 
         Rlgl.DrawRenderBatchActive();
+        ApplyAntiAliasing();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);
@@ -69,6 +78,15 @@ internal sealed class SceneRenderer : IDesktopModule
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.PopMatrix();
+    }
+
+    /// <summary>The window has multisampled buffers when it opened at High; the level in force decides whether they are used.</summary>
+    private void ApplyAntiAliasing()
+    {
+        bool want = _multisampleAllowed && _world.Quality.AntiAliasing > 0;
+        if (_multisampling == want) return;
+        GlState.SetMultisampling(want);
+        _multisampling = want;
     }
 
     public void EndFrame()
@@ -91,10 +109,6 @@ internal sealed class SceneRenderer : IDesktopModule
         Rlgl.Scissor(rect.X, rect.Y, rect.Width, rect.Height);
         Clear(camera);
 
-        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
-        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        if (camera.ClearFlags == CameraClearFlags.Skybox) _sky.Draw(viewProjection, view.Eye, rect, env, sun);
-
         // From here on clip space comes from the camera; model matrices are the objects' own. The world's
         // front faces are clockwise on screen, so OpenGL's counter-clockwise "front" is what gets culled.
         Rlgl.SetCullFace(CullFront);
@@ -109,6 +123,7 @@ internal sealed class SceneRenderer : IDesktopModule
         _lit.SetLights(_lights.AsSpan(0, lightCount));
 
         foreach (ref readonly var item in _drawList.Opaque) DrawItem(item);
+        if (camera.ClearFlags == CameraClearFlags.Skybox) DrawSky(viewProjection, view.Eye, rect, env, sun);
         Rlgl.DisableDepthMask();
         foreach (ref readonly var item in _drawList.Transparent)
         {
@@ -125,6 +140,20 @@ internal sealed class SceneRenderer : IDesktopModule
         _texts.Draw(_world, camera, view, _sprites);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullBack);
+    }
+
+    /// <summary>
+    /// The sky goes in after the solid world, at the far plane, so only the pixels nothing covers are
+    /// shaded. It is a quad already in clip space, drawn with OpenGL's own winding.
+    /// </summary>
+    private void DrawSky(in Matrix4x4 viewProjection, Vector3 eye, (int X, int Y, int Width, int Height) rect, RenderEnvironment env, in SceneLight sun)
+    {
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        _sky.Draw(viewProjection, eye, rect, env, sun);
+        Rlgl.SetMatrixProjection(RaylibMath.ToRaylib(viewProjection));
+        Rlgl.SetCullFace(CullFront);
     }
 
     private static void Clear(FwCamera camera)

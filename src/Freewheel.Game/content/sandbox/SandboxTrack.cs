@@ -16,7 +16,7 @@ internal static class SandboxTrack
     public static void Build(SandboxMaterials m)
     {
         var root = new GameObject("Track");
-        Add("Ground", MeshBuilder.Plane(600f, 600f, 60, 60, tileSize: 1f), m.Grass, root, Vector3.Zero, layer: Layers.Track);
+        Add("Ground", MeshBuilder.Plane(600f, 600f, 20, 20, tileSize: 1f), m.Grass, root, Vector3.Zero, layer: Layers.Track);
 
         var path = LoopPath(2f);
         Add("Road", MeshBuilder.Ribbon(path, RoadWidth, closed: true, textureLength: RoadWidth), m.Asphalt, root, new Vector3(0f, 0.02f, 0f), Layers.Track);
