@@ -105,9 +105,18 @@ internal sealed class SceneRenderer : IDesktopModule
         var sun = SceneLight.From(env.ResolveSun(_world.Lights));
 
         Rlgl.Viewport(rect.X, rect.Y, rect.Width, rect.Height);
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(rect.X, rect.Y, rect.Width, rect.Height);
-        Clear(camera);
+        // A camera over the whole window clears without a scissor: OpenGL drivers clear that much faster.
+        bool whole = rect.X == 0 && rect.Y == 0 && rect.Width == renderWidth && rect.Height == renderHeight;
+        if (whole)
+        {
+            Rlgl.DisableScissorTest();
+        }
+        else
+        {
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(rect.X, rect.Y, rect.Width, rect.Height);
+        }
+        Clear(camera, env);
 
         // From here on clip space comes from the camera; model matrices are the objects' own. The world's
         // front faces are clockwise on screen, so OpenGL's counter-clockwise "front" is what gets culled.
@@ -156,7 +165,7 @@ internal sealed class SceneRenderer : IDesktopModule
         Rlgl.SetCullFace(CullFront);
     }
 
-    private static void Clear(FwCamera camera)
+    private static void Clear(FwCamera camera, RenderEnvironment env)
     {
         switch (camera.ClearFlags)
         {
@@ -166,8 +175,13 @@ internal sealed class SceneRenderer : IDesktopModule
                 Rlgl.ClearScreenBuffers();
                 break;
             case CameraClearFlags.Skybox:
+                // The sky covers what the world leaves; a full clear is the driver's fastest.
+                var horizon = env.SkyHorizonColor.ToColor32();
+                Rlgl.ClearColor(horizon.R, horizon.G, horizon.B, 255);
+                Rlgl.ClearScreenBuffers();
+                break;
             case CameraClearFlags.DepthOnly:
-                // Only depth: the sky paints every pixel anyway, and depth-only keeps the cameras drawn before.
+                // Only depth, keeping the picture of the cameras drawn before.
                 Rlgl.ColorMask(false, false, false, false);
                 Rlgl.ClearScreenBuffers();
                 Rlgl.ColorMask(true, true, true, true);
