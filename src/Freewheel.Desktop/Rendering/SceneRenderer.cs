@@ -62,6 +62,12 @@ internal sealed class SceneRenderer : IDesktopModule
             return;
         }
 
+        // Pixels no camera paints would keep the last frame's picture.
+        var first = _cameras[0];
+        if (first.Rect != ViewportRect.Full || first.ClearFlags is CameraClearFlags.DepthOnly or CameraClearFlags.Nothing)
+        {
+            Raylib.ClearBackground(RaylibMath.ToRaylib(_world.Environment.SkyHorizonColor));
+        }
         Rlgl.DrawRenderBatchActive();
         ApplyAntiAliasing();
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -197,6 +203,7 @@ internal sealed class SceneRenderer : IDesktopModule
         if (pieces.IsEmpty) return;
         var material = item.Material;
         _lit.SetSurface(material, _textures.Get(material.Texture));
+        _lit.SetLightsReaching(item.Bounds);
         // A mirroring transform turns faces inside out; draw those from both sides rather than lose them.
         if (material.DoubleSided || item.World.GetDeterminant() < 0f) Rlgl.DisableBackfaceCulling();
         else Rlgl.EnableBackfaceCulling();

@@ -16,7 +16,13 @@ internal static class SandboxTrack
     public static void Build(SandboxMaterials m)
     {
         var root = new GameObject("Track");
-        Add("Ground", MeshBuilder.Plane(600f, 600f, 20, 20, tileSize: 1f), m.Grass, root, Vector3.Zero, layer: Layers.Track);
+        // The ground in tiles, so each is culled on its own and shaded only by the lamps that reach it.
+        // A tile is a whole number of texture repeats wide, so the grass runs on without a seam.
+        var tile = MeshBuilder.Plane(120f, 120f, 4, 4, tileSize: 1f);
+        for (int x = -2; x <= 2; x++)
+        {
+            for (int z = -2; z <= 2; z++) Add("Ground", tile, m.Grass, root, new Vector3(x * 120f, 0f, z * 120f), layer: Layers.Track);
+        }
 
         var path = LoopPath(2f);
         Add("Road", MeshBuilder.Ribbon(path, RoadWidth, closed: true, textureLength: RoadWidth), m.Asphalt, root, new Vector3(0f, 0.02f, 0f), Layers.Track);

@@ -45,8 +45,7 @@ public sealed class DrawList
             var matrix = renderer.WorldMatrix;
             var bounds = mesh.Bounds.Transformed(matrix);
             if (bounds.DistanceTo(eye) > reach || !frustum.Intersects(bounds)) continue;
-            float distance = Vector3.Distance(eye, bounds.Center);
-            AddSlots(renderer, mesh, matrix, distance);
+            AddSlots(renderer, mesh, matrix, bounds, Vector3.Distance(eye, bounds.Center));
         }
 
         var strips = world.Skidmarks;
@@ -56,7 +55,7 @@ public sealed class DrawList
             if (strip.LiveCount == 0 || !Layers.InMask(strip.GameObject.Layer, mask)) continue;
             var bounds = strip.Mesh.Bounds;
             if (!frustum.Intersects(bounds)) continue;
-            Add(new DrawItem { Mesh = strip.Mesh, Material = strip.Material, World = Matrix4x4.Identity, Distance = Vector3.Distance(eye, bounds.Center) });
+            Add(new DrawItem { Mesh = strip.Mesh, Material = strip.Material, World = Matrix4x4.Identity, Bounds = bounds, Distance = Vector3.Distance(eye, bounds.Center) });
         }
 
         SortByDistance(_opaque, _opaqueCount, farthestFirst: false);
@@ -76,7 +75,7 @@ public sealed class DrawList
     /// Sub-mesh i takes material slot i. Missing slots use the last material given (or a plain grey one);
     /// extra materials draw over the last sub-mesh again, as a second coat.
     /// </summary>
-    private void AddSlots(MeshRenderer renderer, Mesh mesh, in Matrix4x4 matrix, float distance)
+    private void AddSlots(MeshRenderer renderer, Mesh mesh, in Matrix4x4 matrix, in Bounds bounds, float distance)
     {
         var materials = renderer.SharedMaterials;
         int subMeshes = mesh.SubMeshCount;
@@ -94,7 +93,7 @@ public sealed class DrawList
                     material = _fallback;
                 }
             }
-            Add(new DrawItem { Mesh = mesh, SubMesh = sub, Material = material, World = matrix, Distance = distance, Renderer = renderer });
+            Add(new DrawItem { Mesh = mesh, SubMesh = sub, Material = material, World = matrix, Bounds = bounds, Distance = distance, Renderer = renderer });
         }
     }
 
