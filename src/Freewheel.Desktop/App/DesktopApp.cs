@@ -23,15 +23,14 @@ internal static class DesktopApp
 
     public static int Run(HostOptions hostOptions, WindowOptions options)
     {
-        if (!DisplayAvailable())
-        {
-            Console.Error.WriteLine("Freewheel could not open a window: no display was found (DISPLAY and WAYLAND_DISPLAY are not set). Run with --headless to play without one.");
-            return ExitNoDisplay;
-        }
-
         var engine = new Engine();
         engine.MakeCurrent();
         using var session = new HostSession(engine, hostOptions);
+        if (!DisplayAvailable())
+        {
+            Log.Error("Freewheel could not open a window: no display was found (DISPLAY and WAYLAND_DISPLAY are not set). Run with --headless to play without one.");
+            return ExitNoDisplay;
+        }
         var services = new DesktopApplicationHost();
         var previousServices = Application.UseHost(services);
         try
