@@ -25,6 +25,12 @@ public sealed class SkidmarkStrip : Component
     [NonSerialized]
     private int _live;
 
+    [NonSerialized]
+    private float _fadedAt = float.NegativeInfinity;
+
+    /// <summary>Fading is slow: re-shading a few times a second saves re-uploading the strip every frame.</summary>
+    private const float FadeInterval = 0.25f;
+
     private int _capacity = DefaultCapacity;
 
     private struct Mark
@@ -146,7 +152,8 @@ public sealed class SkidmarkStrip : Component
     /// <summary>Fades marks by age; called once a frame by the render world.</summary>
     internal void Fade(float now)
     {
-        if (_mesh is null || _live == 0 || FadeSeconds <= 0f) return;
+        if (_mesh is null || _live == 0 || FadeSeconds <= 0f || now - _fadedAt < FadeInterval) return;
+        _fadedAt = now;
         var colors = _mesh.Colors!;
         bool changed = false;
         for (int i = 0; i < _marks.Length; i++)
