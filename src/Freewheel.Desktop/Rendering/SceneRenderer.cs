@@ -9,8 +9,8 @@ using FwCamera = Freewheel.Platform.Rendering.Camera;
 namespace Freewheel.Desktop.Rendering;
 
 /// <summary>
-/// Draws the 3-D scene: every enabled camera in depth order into its viewport — sky, solid meshes
-/// nearest first, transparent meshes and skid marks farthest first, particles, then world texts.
+/// Draws the 3-D scene: every enabled camera in depth order into its viewport — solid meshes nearest
+/// first, the sky behind them, transparent meshes and skid marks farthest first, particles, then world texts.
 /// </summary>
 internal sealed class SceneRenderer : IDesktopModule
 {
@@ -86,7 +86,7 @@ internal sealed class SceneRenderer : IDesktopModule
         Rlgl.PopMatrix();
     }
 
-    /// <summary>The window has multisampled buffers when it opened at High; the level in force decides whether they are used.</summary>
+    /// <summary>The window has multisampled buffers when it opened at a level with anti-aliasing; the level in force decides whether they are used.</summary>
     private void ApplyAntiAliasing()
     {
         bool want = _multisampleAllowed && _world.Quality.AntiAliasing > 0;
