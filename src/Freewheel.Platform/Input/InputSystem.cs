@@ -17,6 +17,7 @@ public sealed partial class InputSystem : IEngineSystem
 
     // Keys combine the device with keys that on-screen buttons hold down; edges compare with how the
     // combination stood when the last frame ended, so a key pressed from code mid-frame is "down" once.
+    // The comparison is recorded as the next frame starts, so it holds between frames too.
     private readonly int[] _emulated = new int[KeyCodes.Count];
     private readonly bool[] _heldLastFrame = new bool[KeyCodes.Count];
     private bool _deviceFailed;
@@ -42,8 +43,16 @@ public sealed partial class InputSystem : IEngineSystem
     /// <summary>Nothing by default; the desktop head plugs in the window's devices, tests a script.</summary>
     public IInputDevice Device { get; set; } = NullInputDevice.Instance;
 
+    /// <summary>
+    /// At the very start of a frame, before the device is read: whatever held keys and buttons
+    /// last frame is recorded here, so "down" and "up" hold from this frame's start until the next.
+    /// </summary>
+    internal event Action? FrameBeginning;
+
     void IEngineSystem.OnFrameStart()
     {
+        for (int k = 0; k < KeyCodes.Count; k++) _heldLastFrame[k] = IsHeld(k);
+        FrameBeginning?.Invoke();
         (_previous, _current) = (_current, _previous);
         _current.Clear();
         Poll();
@@ -52,11 +61,6 @@ public sealed partial class InputSystem : IEngineSystem
         UpdateTouches();
         UpdateAxes(dt);
         UpdateTilt(dt);
-    }
-
-    void IEngineSystem.OnFrameEnd()
-    {
-        for (int k = 0; k < KeyCodes.Count; k++) _heldLastFrame[k] = IsHeld(k);
     }
 
     private void Poll()

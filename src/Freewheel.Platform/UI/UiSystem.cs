@@ -14,7 +14,7 @@ namespace Freewheel.Platform.UI;
 public sealed partial class UiSystem : IEngineSystem
 {
     private readonly List<Canvas> _canvases = [];
-    private readonly List<Canvas> _roots = [];
+    internal readonly List<Canvas> _roots = [];
     private readonly List<UiAnimation> _animations = [];
     private long _canvasSerial;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Freewheel.Platform.Display;
 using Freewheel.Platform.Input;
 using Freewheel.Platform.Input.Devices;
+using Freewheel.Platform.Input.TouchControls;
 using Freewheel.Platform.Tests.Support;
 using Freewheel.Platform.UI;
 
@@ -17,6 +18,8 @@ internal sealed class UiFixture : IDisposable
         Device = new ScriptedInputDevice();
         InputSystem.Of(World.Engine).Device = Device;
         Ui = UiSystem.Of(World.Engine);
+        // As the desktop head does at start-up: the touch controls run from the first frame.
+        TouchControlsSystem.Of(World.Engine);
         Canvas = UiBuilder.Canvas("Canvas");
     }
 

@@ -51,11 +51,24 @@ public sealed class ScriptedInputDevice : IInputDevice
 
     public void TouchMove(int fingerId, Vector2 position)
     {
-        int i = _touches.FindIndex(t => t.Id == fingerId);
+        int i = IndexOf(fingerId);
         if (i >= 0) _touches[i] = (fingerId, position);
     }
 
-    public void TouchUp(int fingerId) => _touches.RemoveAll(t => t.Id == fingerId);
+    public void TouchUp(int fingerId)
+    {
+        int i = IndexOf(fingerId);
+        if (i >= 0) _touches.RemoveAt(i);
+    }
+
+    private int IndexOf(int fingerId)
+    {
+        for (int i = 0; i < _touches.Count; i++)
+        {
+            if (_touches[i].Id == fingerId) return i;
+        }
+        return -1;
+    }
 
     /// <summary>The system takes every finger away at once, as when the window loses focus.</summary>
     public void CancelTouches()

@@ -55,6 +55,13 @@ public class OnScreenButton : HoldButton
         base.PointerReleased(eventData);
     }
 
+    internal override void RunEnabled()
+    {
+        // The touch controls join the frame loop now, not in the middle of a frame's input handling.
+        TouchControlsSystem.Of(Engine.Current);
+        base.RunEnabled();
+    }
+
     internal override void RunDestroyed()
     {
         if (_holding) LetGo();

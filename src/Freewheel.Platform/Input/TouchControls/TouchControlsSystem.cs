@@ -6,7 +6,8 @@ namespace Freewheel.Platform.Input.TouchControls;
 /// <summary>
 /// The touch controls' named axes and buttons. Each frame, after the interface has handed out
 /// this frame's pointer events (so an on-screen button pressed this frame counts at once), the
-/// axes move towards their targets. Names are made on first use.
+/// axes move towards their targets. Names are made on first use. The desktop head makes the
+/// system at start-up so the axes run from the first frame.
 /// </summary>
 public sealed class TouchControlsSystem : IEngineSystem
 {
@@ -19,6 +20,7 @@ public sealed class TouchControlsSystem : IEngineSystem
     private TouchControlsSystem(InputSystem input)
     {
         _input = input;
+        _input.FrameBeginning += RememberHeld;
         Axis("Horizontal");
         Axis("Vertical");
     }
@@ -95,7 +97,7 @@ public sealed class TouchControlsSystem : IEngineSystem
         foreach (var axis in _axisList) axis.Update(_input, dt);
     }
 
-    void IEngineSystem.OnFrameEnd()
+    private void RememberHeld()
     {
         foreach (var b in _buttonList) b._heldLastFrame = Held(b);
     }

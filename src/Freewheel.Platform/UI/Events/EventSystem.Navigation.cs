@@ -127,7 +127,7 @@ public sealed partial class EventSystem
         var origin = rect.Center + (dir * rect.Size * 0.5f);
         Selectable? best = null;
         float bestScore = 0f;
-        foreach (var canvas in _ui.Canvases)
+        foreach (var canvas in _ui._roots)
         {
             foreach (var s in canvas._selectables)
             {

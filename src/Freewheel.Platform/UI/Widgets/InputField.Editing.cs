@@ -8,6 +8,8 @@ public partial class InputField
     private const float RepeatDelay = 0.45f;
     private const float RepeatInterval = 0.04f;
 
+    private static readonly KeyCode[] _editingKeys = [KeyCode.Backspace, KeyCode.Delete, KeyCode.LeftArrow, KeyCode.RightArrow];
+
     [NonSerialized]
     private bool _focused;
 
@@ -114,7 +116,7 @@ public partial class InputField
     /// <summary>The editing key pressed this frame, or repeating because it is held.</summary>
     private KeyCode RepeatingKey(InputSystem input, float realDelta)
     {
-        foreach (var k in (ReadOnlySpan<KeyCode>)[KeyCode.Backspace, KeyCode.Delete, KeyCode.LeftArrow, KeyCode.RightArrow])
+        foreach (var k in _editingKeys)
         {
             if (input.GetKeyDown(k))
             {
