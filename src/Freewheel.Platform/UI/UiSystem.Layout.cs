@@ -56,6 +56,7 @@ public sealed partial class UiSystem
                 case Selectable { IsActiveAndEnabled: true } selectable:
                     selectable._groupInteractable = inherited.Interactable;
                     selectable._screenRect = rect.ToScreen(rect._local);
+                    selectable._canvas = canvas;
                     canvas._selectables.Add(selectable);
                     break;
                 case StackLayout { Enabled: true } s:

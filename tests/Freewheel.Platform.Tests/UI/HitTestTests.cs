@@ -1,4 +1,5 @@
 using System.Numerics;
+using Freewheel.Platform.Rendering;
 using Freewheel.Platform.UI;
 
 namespace Freewheel.Platform.Tests.UI;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
+using Freewheel.Platform.Rendering;
 using Freewheel.Platform.UI;
 
 namespace Freewheel.Platform.Tests.UI;

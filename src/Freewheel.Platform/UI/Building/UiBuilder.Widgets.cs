@@ -1,5 +1,6 @@
 using System.Numerics;
 using Freewheel.Platform.Core;
+using Freewheel.Platform.Rendering;
 
 namespace Freewheel.Platform.UI;
 
@@ -91,18 +92,13 @@ public sealed partial class UiBuilder
         return dropdown;
     }
 
-    /// <summary>A downward chevron from two short bars, so it needs no glyph from the font.</summary>
+    /// <summary>A small downward triangle at the right end, the usual sign of a list that opens.</summary>
     private void Chevron(Transform parent)
     {
-        var holder = Element("Arrow", parent);
-        holder.GetComponent<RectTransform>()!.Place(Anchors.Right, new Vector2(-14, 0), new Vector2(16, 10));
-        for (int i = 0; i < 3; i++)
-        {
-            // A small stepped triangle reads as a chevron at button sizes.
-            var bar = Image(holder.Transform, "Step", Theme.MutedTextColor, Vector2.Zero, 1.5f);
-            float width = 16f - (i * 5.5f);
-            bar.RectTransform.Place(Anchors.Top, new Vector2(0, -i * 3.5f), new Vector2(width, 3f));
-        }
+        var arrow = Image(parent, "Arrow", Theme.MutedTextColor, Vector2.Zero);
+        arrow.RectTransform.Place(Anchors.Right, new Vector2(-16, -1), new Vector2(14, 8));
+        arrow.Shape = ImageShape.TriangleDown;
+        arrow.RaycastTarget = false;
     }
 
     /// <summary>A one-line text field with a placeholder and a caret.</summary>

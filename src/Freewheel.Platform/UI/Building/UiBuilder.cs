@@ -2,6 +2,7 @@ using System.Numerics;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Input;
 using Freewheel.Platform.Input.TouchControls;
+using Freewheel.Platform.Rendering;
 
 namespace Freewheel.Platform.UI;
 
@@ -39,6 +40,7 @@ public sealed partial class UiBuilder(UiTheme? theme = null)
         panel.CornerRadius = Theme.PanelCornerRadius;
         panel.OutlineColor = Theme.PanelOutline;
         panel.OutlineWidth = 1f;
+        panel.ShadowColor = Theme.ShadowColor;
         return panel;
     }
 

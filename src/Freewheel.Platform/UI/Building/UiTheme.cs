@@ -1,3 +1,5 @@
+using Freewheel.Platform.Rendering;
+
 namespace Freewheel.Platform.UI;
 
 /// <summary>

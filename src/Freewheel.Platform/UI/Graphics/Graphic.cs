@@ -1,4 +1,5 @@
 using Freewheel.Platform.Core;
+using Freewheel.Platform.Rendering;
 
 namespace Freewheel.Platform.UI;
 
@@ -45,6 +46,9 @@ public abstract class Graphic : Component
             return new Color(Math.Min(c.R, 1f), Math.Min(c.G, 1f), Math.Min(c.B, 1f), Math.Clamp(c.A * _groupAlpha, 0f, 1f));
         }
     }
+
+    /// <summary>The opacity the canvas groups above give it (fades), 0..1.</summary>
+    public float InheritedAlpha => _groupAlpha;
 
     /// <summary>Screen pixels per canvas unit for this graphic, scaling included (text sizes and corner radii use it).</summary>
     public float PixelScale => _rect is null ? 1f : MathF.Min(_rect._scale.X, _rect._scale.Y);

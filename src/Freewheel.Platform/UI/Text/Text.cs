@@ -1,4 +1,5 @@
 using System.Numerics;
+using Freewheel.Platform.Rendering;
 
 namespace Freewheel.Platform.UI;
 
@@ -133,7 +134,8 @@ public sealed class Text : Graphic
         return new Vector2(x, top);
     }
 
-    internal float LineHeight => _lineHeight;
+    /// <summary>The distance between lines of the last layout, canvas units.</summary>
+    public float LineHeight => _lineHeight;
 
     private float FitSize(ReadOnlySpan<char> text, IFontMetrics metrics, Vector2 box)
     {

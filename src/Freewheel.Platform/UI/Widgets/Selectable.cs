@@ -1,5 +1,6 @@
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Loop;
+using Freewheel.Platform.Rendering;
 
 namespace Freewheel.Platform.UI;
 
@@ -18,6 +19,9 @@ public abstract class Selectable : Behaviour,
 
     [NonSerialized]
     internal Rect _screenRect;
+
+    [NonSerialized]
+    internal Canvas? _canvas;
 
     [NonSerialized]
     private bool _pointerInside;
@@ -49,6 +53,12 @@ public abstract class Selectable : Behaviour,
 
     /// <summary>This object's rectangle (added if missing).</summary>
     public RectTransform RectTransform => RectTransform.Of(GameObject);
+
+    /// <summary>Where it was at the last layout, screen pixels, y up.</summary>
+    public Rect ScreenRect => _screenRect;
+
+    /// <summary>The top-level canvas it was laid out in last.</summary>
+    public Canvas? Canvas => _canvas;
 
     /// <summary>A pointer is pressed on it (and not yet released, wherever it went).</summary>
     public bool IsPressed => _pressCount > 0;
