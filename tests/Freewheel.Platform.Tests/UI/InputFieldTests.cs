@@ -46,9 +46,15 @@ public class InputFieldTests
         ui.Click(field);
         ui.Device.Type("bel");
         ui.Frame();
-        ui.Tap(KeyCode.Escape);
+        ui.Device.Press(KeyCode.Escape);
+        ui.Frame();
+        // Game code sees the key went to the field, so it does not take Escape as the back key too.
+        Assert.True(ui.Events.IsEditingText);
         Assert.Equal("Ana", field.Text);
         Assert.Equal(["Ana"], _ended);
+        ui.Device.Release(KeyCode.Escape);
+        ui.Frame();
+        Assert.False(ui.Events.IsEditingText);
     }
 
     [Fact]

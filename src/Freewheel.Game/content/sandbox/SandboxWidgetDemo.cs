@@ -23,7 +23,8 @@ public sealed class SandboxWidgetDemo : Behaviour
     private readonly char[] _clock = "00:00:00".ToCharArray();
     private readonly char[] _digits = new char[8];
     private float _fuel = 1f;
-    private float _messageAge;
+    // The opening hint stays until the first answer replaces it.
+    private float _messageAge = float.NegativeInfinity;
     private int _laps = 3;
     private int _place = -1;
     private Text? _holdLabel;

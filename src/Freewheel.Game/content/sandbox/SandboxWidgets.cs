@@ -100,13 +100,14 @@ public static class SandboxWidgets
 
     private static void BuildHud(UiBuilder ui, Transform canvas, SandboxWidgetDemo demo)
     {
-        var strip = ui.Panel(canvas, "Race strip", new Vector2(440, 66));
-        strip.RectTransform.Place(Anchors.Top, new Vector2(-60, -20), new Vector2(440, 66));
+        var strip = ui.Panel(canvas, "Race strip", new Vector2(496, 66));
+        strip.RectTransform.Place(Anchors.Top, new Vector2(-60, -20), new Vector2(496, 66));
         strip.CornerRadius = 33;
         var cells = strip.GameObject.AddComponent<StackLayout>();
         cells.Direction = StackDirection.Horizontal;
         cells.Padding = 6;
         cells.Spacing = 0;
+        Flag(ui, strip.Transform);
         demo.Position = Cell(ui, strip.Transform, "POSITION", "2/6", 120);
         demo.Lap = Cell(ui, strip.Transform, "LAP", "1/3", 110);
         demo.Clock = Cell(ui, strip.Transform, "TIME", "00:00:00", 198);
@@ -201,6 +202,19 @@ public static class SandboxWidgets
     /// <summary>A control in the right two thirds of a row, centred on it.</summary>
     private static void Control(RectTransform control, float height) =>
         control.Place(new AnchorPreset(new Vector2(1, 0.5f), new Vector2(1, 0.5f), new Vector2(1, 0.5f)), Vector2.Zero, new Vector2(194, height));
+
+    /// <summary>A chequered flag from a texture, on a round badge at the strip's left end.</summary>
+    private static void Flag(UiBuilder ui, Transform strip)
+    {
+        var badge = UiBuilder.Element("Flag", strip, new Vector2(56, 0));
+        var disc = ui.Image(badge.Transform, "Badge", ui.Theme.SurfaceColor, Vector2.Zero, 24);
+        disc.RectTransform.Place(Anchors.Center, new Vector2(4, 0), new Vector2(48, 48));
+        var flag = ui.Image(disc.Transform, "Chequers", Color.White, Vector2.Zero);
+        flag.RectTransform.Place(Anchors.Center, Vector2.Zero, new Vector2(26, 18));
+        flag.Texture = TextureFactory.Checker(64, 4, Color.White, new Color(0.08f, 0.09f, 0.12f), "Chequered flag");
+        flag.Texture.Filter = TextureFilter.Point;
+        flag.Texture.Repeat = false;
+    }
 
     private static Text Cell(UiBuilder ui, Transform strip, string caption, string value, float width)
     {

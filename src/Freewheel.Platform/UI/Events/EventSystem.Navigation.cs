@@ -18,10 +18,12 @@ public sealed partial class EventSystem
 
     private void ProcessKeys(float realDelta)
     {
+        _editedThisFrame = false;
         if (_selected is not null && (_selected.IsDestroyed || !_selected.IsActiveAndEnabled)) SetSelected(null);
         if (_selected is InputField { IsFocused: true } field)
         {
             // A focused field takes the whole keyboard until editing ends.
+            _editedThisFrame = true;
             field.ProcessEditing(_input, realDelta);
             _heldDirection = MoveDirection.None;
             return;

@@ -18,6 +18,7 @@ public sealed partial class EventSystem
     private readonly UiSystem _ui;
     private readonly InputSystem _input;
     private Selectable? _selected;
+    private bool _editedThisFrame;
 
     internal EventSystem(UiSystem ui, InputSystem input)
     {
@@ -43,8 +44,11 @@ public sealed partial class EventSystem
     /// <summary>The player is navigating with keys or a pad, so the selection is shown; the mouse or a finger hides it again.</summary>
     public bool ShowsSelection { get; private set; }
 
-    /// <summary>A text field has the keyboard: game code should not treat typed keys as controls.</summary>
-    public bool IsEditingText => Selected is InputField { IsFocused: true };
+    /// <summary>
+    /// A text field has the keyboard this frame (also in the frame Enter or Escape ended the edit):
+    /// game code should not treat the keys as controls, nor Escape as the back key.
+    /// </summary>
+    public bool IsEditingText => _editedThisFrame || Selected is InputField { IsFocused: true };
 
     /// <summary>Selects a widget (null clears the selection); the old one is told first.</summary>
     public void SetSelected(Selectable? selectable)
