@@ -22,6 +22,7 @@ internal sealed class UiFonts : IFontMetrics, IDisposable
     private readonly UiFontAtlas _regular;
     private readonly UiFontAtlas _bold;
     private readonly Dictionary<int, UiFontAtlas> _sized = [];
+    private readonly int[] _ladder = Ladder();
 
     public UiFonts(string regularPath, string boldPath)
     {
@@ -39,10 +40,22 @@ internal sealed class UiFonts : IFontMetrics, IDisposable
 
     public float LineHeight(float fontSize) => fontSize * LineRatio;
 
-    /// <summary>The atlas for drawing at a pixel size: rasterised at that size, within reason.</summary>
+    /// <summary>
+    /// The atlas for drawing at a pixel size: the smallest rung of a ladder of sizes about a tenth
+    /// apart that is not smaller, so glyphs only ever shrink a little and a text growing through an
+    /// animation loads a few atlases, not one per pixel.
+    /// </summary>
     public UiFontAtlas AtlasFor(float pixelSize, bool bold)
     {
-        int size = Math.Clamp((int)MathF.Round(pixelSize), SmallestSize, LargestSize);
+        int size = LargestSize;
+        foreach (int rung in _ladder)
+        {
+            if (rung >= pixelSize)
+            {
+                size = rung;
+                break;
+            }
+        }
         int key = bold ? -size : size;
         if (!_sized.TryGetValue(key, out var atlas))
         {
@@ -50,6 +63,14 @@ internal sealed class UiFonts : IFontMetrics, IDisposable
             _sized.Add(key, atlas);
         }
         return atlas;
+    }
+
+    private static int[] Ladder()
+    {
+        var sizes = new List<int>();
+        for (int s = SmallestSize; s < LargestSize; s = Math.Max(s + 1, (int)MathF.Round(s * 1.1f))) sizes.Add(s);
+        sizes.Add(LargestSize);
+        return [.. sizes];
     }
 
     private static string? Existing(string path)

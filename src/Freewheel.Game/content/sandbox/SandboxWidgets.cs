@@ -101,7 +101,7 @@ public static class SandboxWidgets
     private static void BuildHud(UiBuilder ui, Transform canvas, SandboxWidgetDemo demo)
     {
         var strip = ui.Panel(canvas, "Race strip", new Vector2(496, 66));
-        strip.RectTransform.Place(Anchors.Top, new Vector2(-60, -20), new Vector2(496, 66));
+        strip.RectTransform.Place(Anchors.Top, new Vector2(40, -20), new Vector2(496, 66));
         strip.CornerRadius = 33;
         var cells = strip.GameObject.AddComponent<StackLayout>();
         cells.Direction = StackDirection.Horizontal;
@@ -113,7 +113,7 @@ public static class SandboxWidgets
         demo.Clock = Cell(ui, strip.Transform, "TIME", "00:00:00", 198);
 
         var message = ui.Label(canvas, "Try the buttons, sliders and keys", ui.Theme.BodySize, TextAnchor.MiddleCenter, bold: true);
-        message.RectTransform.Place(Anchors.Top, new Vector2(-60, -96), new Vector2(600, 36));
+        message.RectTransform.Place(Anchors.Top, new Vector2(40, -96), new Vector2(600, 36));
         message.ShadowColor = ui.Theme.ShadowColor;
         message.Wrap = false;
         demo.Message = message;
