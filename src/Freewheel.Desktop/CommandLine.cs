@@ -42,6 +42,10 @@ internal static class CommandLine
         {
             Description = "Window size in pixels, WIDTHxHEIGHT (default 1280x720).",
         };
+        var quality = new Option<string?>("--quality")
+        {
+            Description = "Start at quality Low, Medium or High (default High; anti-aliasing is chosen when the window opens).",
+        };
         var fullScreen = new Option<bool>("--fullscreen")
         {
             Description = "Start full screen (F11 toggles).",
@@ -57,7 +61,7 @@ internal static class CommandLine
 
         var root = new RootCommand("Freewheel: a bicycle racing game.")
         {
-            headless, seconds, dataDir, seed, scene, screenshot, frames, size, fullScreen, stats, unthrottled,
+            headless, seconds, dataDir, seed, scene, screenshot, frames, size, quality, fullScreen, stats, unthrottled,
         };
         root.SetAction(result =>
         {
@@ -77,7 +81,7 @@ internal static class CommandLine
                 return HeadlessRun.Run(options, simulated);
             }
             var window = WindowOptionsParser.Parse(
-                result.GetValue(scene), result.GetValue(screenshot), result.GetValue(frames), result.GetValue(size),
+                result.GetValue(scene), result.GetValue(screenshot), result.GetValue(frames), result.GetValue(size), result.GetValue(quality),
                 result.GetValue(fullScreen), result.GetValue(stats), result.GetValue(unthrottled), out var problem);
             if (window is null)
             {

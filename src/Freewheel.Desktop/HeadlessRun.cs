@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Freewheel.Game.Content;
 using Freewheel.Platform.Hosting;
+using Freewheel.Platform.Services;
 
 namespace Freewheel.Desktop;
 
@@ -19,7 +20,9 @@ internal static class HeadlessRun
         if (host.Engine.Scenes.Count > 0) host.Engine.Scenes.Load(0);
 
         var watch = Stopwatch.StartNew();
-        host.RunSeconds(simulatedSeconds);
+        // The game may end the run early, as it would close the window.
+        double end = host.Engine.Clock.RealTime + simulatedSeconds - 1e-9;
+        while (host.Engine.Clock.RealTime < end && !Application.QuitRequested) host.RunFrame();
         watch.Stop();
 
         var clock = host.Engine.Clock;

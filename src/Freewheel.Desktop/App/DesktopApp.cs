@@ -47,10 +47,13 @@ internal static class DesktopApp
     private static int RunWindow(Engine engine, WindowOptions options, DesktopApplicationHost services)
     {
         var quality = RenderWorld.Of(engine).Quality;
+        if (options.Quality is int level) quality.SetLevel(level);
         var flags = ConfigFlags.ResizableWindow;
         if (!options.Unthrottled) flags |= ConfigFlags.VSyncHint;
-        if (quality.AntiAliasing >= 4) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // Multisampled buffers can only be asked for when the window opens; the quality level then switches
+        // their use. A software renderer gets none: they would cost more than the rest of the frame.
+        if (quality.AntiAliasing > 0 && !SoftwareRendererProbe.IsSoftware()) flags |= ConfigFlags.Msaa4xHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, "Freewheel");
         if (!Raylib.IsWindowReady())

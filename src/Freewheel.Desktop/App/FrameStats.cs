@@ -24,8 +24,6 @@ internal sealed class FrameStats
         _skip = skipFrames;
     }
 
-    public int Count => _count;
-
     public void Record(double intervalSeconds, double workSeconds, long allocatedBytes)
     {
         if (_seen++ < _skip || _count == _intervals.Length) return;

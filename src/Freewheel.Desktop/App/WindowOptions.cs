@@ -24,6 +24,9 @@ internal sealed record WindowOptions
     /// <summary>Print frame timing when the game ends.</summary>
     public bool Stats { get; init; }
 
+    /// <summary>Quality level to start at (0 Low, 1 Medium, 2 High); null keeps the engine's default.</summary>
+    public int? Quality { get; init; }
+
     /// <summary>Run unthrottled (no vsync, no frame cap), for measuring what a frame costs.</summary>
     public bool Unthrottled { get; init; }
 }

@@ -8,7 +8,7 @@ internal static class WindowOptionsParser
     public const int ScreenshotFrames = 120;
 
     public static WindowOptions? Parse(
-        string? scene, string? screenshot, int? frames, string? size, bool fullScreen, bool stats, bool unthrottled, out string? problem)
+        string? scene, string? screenshot, int? frames, string? size, string? quality, bool fullScreen, bool stats, bool unthrottled, out string? problem)
     {
         problem = null;
         if (frames is < 1)
@@ -27,8 +27,20 @@ internal static class WindowOptionsParser
             problem = $"--size must be WIDTHxHEIGHT, from 320x200 to 7680x4320, not '{size}'.";
             return null;
         }
+        int? level = null;
+        if (quality is not null)
+        {
+            int index = IndexOfQuality(quality);
+            if (index < 0)
+            {
+                problem = $"--quality must be one of {string.Join(", ", Platform.Rendering.Quality.Names)}, not '{quality}'.";
+                return null;
+            }
+            level = index;
+        }
         return new WindowOptions
         {
+            Quality = level,
             Scene = string.IsNullOrWhiteSpace(scene) ? null : scene,
             ScreenshotPath = screenshot,
             Frames = frames ?? (screenshot is null ? null : ScreenshotFrames),
@@ -38,6 +50,16 @@ internal static class WindowOptionsParser
             Stats = stats,
             Unthrottled = unthrottled,
         };
+    }
+
+    private static int IndexOfQuality(string name)
+    {
+        var names = Platform.Rendering.Quality.Names;
+        for (int i = 0; i < names.Count; i++)
+        {
+            if (string.Equals(names[i], name, StringComparison.OrdinalIgnoreCase)) return i;
+        }
+        return -1;
     }
 
     private static bool TryParseSize(string text, out int width, out int height)

@@ -17,8 +17,6 @@ internal sealed class GpuMeshCache : IDisposable
     private readonly List<FwMesh> _stale = [];
     private int _frame;
 
-    public int Count => _meshes.Count;
-
     /// <summary>The GPU copy of a mesh, current with its version; null when it has nothing drawable.</summary>
     public GpuMesh? Get(FwMesh mesh)
     {

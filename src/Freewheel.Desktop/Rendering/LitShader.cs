@@ -12,7 +12,9 @@ internal sealed unsafe class LitShader : IDisposable
 {
     private readonly int _baseColor, _emission, _surface, _texTransform;
     private readonly int _viewPos, _sunDir, _sunColor, _ambient, _fogColor, _fogParams;
-    private readonly int _lightCount, _lightPosRange, _lightColorType, _lightSpot;
+    private readonly int _lightCount, _lightMask, _lightPosRange, _lightColorType, _lightSpot;
+    private int _lightsInUse;
+    private int _currentMask = -1;
     private readonly Vector4[] _posRange = new Vector4[Quality.MaxPixelLights];
     private readonly Vector4[] _colorType = new Vector4[Quality.MaxPixelLights];
     private readonly Vector4[] _spot = new Vector4[Quality.MaxPixelLights];
@@ -31,6 +33,7 @@ internal sealed unsafe class LitShader : IDisposable
         _fogColor = Location("fogColor");
         _fogParams = Location("fogParams");
         _lightCount = Location("lightCount");
+        _lightMask = Location("lightMask");
         _lightPosRange = Location("lightPosRange");
         _lightColorType = Location("lightColorType");
         _lightSpot = Location("lightSpot");
@@ -70,11 +73,27 @@ internal sealed unsafe class LitShader : IDisposable
             _colorType[i] = new Vector4(radiance, l.Type == LightType.Spot ? 2f : 1f);
             _spot[i] = new Vector4(t.Forward, MathF.Cos(l.SpotAngle * 0.5f * MathF.PI / 180f));
         }
+        _lightsInUse = n;
+        _currentMask = -1;
         Raylib.SetShaderValue(Shader, _lightCount, n, ShaderUniformDataType.Int);
         if (n == 0) return;
         Raylib.SetShaderValueV(Shader, _lightPosRange, _posRange, ShaderUniformDataType.Vec4, n);
         Raylib.SetShaderValueV(Shader, _lightColorType, _colorType, ShaderUniformDataType.Vec4, n);
         Raylib.SetShaderValueV(Shader, _lightSpot, _spot, ShaderUniformDataType.Vec4, n);
+    }
+
+    /// <summary>Tells the shader which of the scene's chosen lights reach a mesh's box, so the others cost nothing there.</summary>
+    public void SetLightsReaching(in Bounds box)
+    {
+        int mask = 0;
+        for (int i = 0; i < _lightsInUse; i++)
+        {
+            var p = _posRange[i];
+            if (box.DistanceTo(new Vector3(p.X, p.Y, p.Z)) < p.W) mask |= 1 << i;
+        }
+        if (mask == _currentMask) return;
+        _currentMask = mask;
+        Raylib.SetShaderValue(Shader, _lightMask, mask, ShaderUniformDataType.Int);
     }
 
     public void SetSurface(Platform.Rendering.Material m, Raylib_cs.Texture2D texture)

@@ -12,28 +12,36 @@ namespace Freewheel.Desktop.Rendering;
 /// </summary>
 internal sealed class ParticlePass
 {
-    private readonly List<ParticleSystem> _visible = [];
-    private readonly FarthestFirst _order = new();
+    private ParticleSystem[] _visible = new ParticleSystem[32];
+    private float[] _keys = new float[32];
+    private int _count;
     private readonly Platform.Rendering.Texture2D _dot = TextureFactory.SoftDot();
 
     public void Draw(RenderWorld world, Camera camera, in ViewBasis view, SpriteShader shader, GpuTextureCache textures)
     {
-        _visible.Clear();
+        _count = 0;
         var systems = world.ParticleSystems;
         for (int i = 0; i < systems.Count; i++)
         {
             var p = systems[i];
-            if (p.ParticleCount > 0 && Layers.InMask(p.GameObject.Layer, camera.CullingMask)) _visible.Add(p);
+            if (p.ParticleCount == 0 || !Layers.InMask(p.GameObject.Layer, camera.CullingMask)) continue;
+            if (_count == _visible.Length)
+            {
+                Array.Resize(ref _visible, _count * 2);
+                Array.Resize(ref _keys, _count * 2);
+            }
+            _keys[_count] = -Vector3.DistanceSquared(view.Eye, p.Transform.Position);
+            _visible[_count++] = p;
         }
-        if (_visible.Count == 0) return;
-        _order.Eye = view.Eye;
-        _visible.Sort(_order);
+        if (_count == 0) return;
+        Array.Sort(_keys, _visible, 0, _count);
 
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthMask();
         Raylib.BeginShaderMode(shader.Shader);
-        foreach (var system in _visible)
+        for (int i = 0; i < _count; i++)
         {
+            var system = _visible[i];
             bool additive = system.Blend == RenderMode.Additive;
             shader.SetAdditive(additive);
             Raylib.BeginBlendMode(additive ? BlendMode.Additive : BlendMode.Alpha);
@@ -81,13 +89,5 @@ internal sealed class ParticlePass
     {
         Rlgl.TexCoord2f(u, v);
         Rlgl.Vertex3f(p.X, p.Y, p.Z);
-    }
-
-    private sealed class FarthestFirst : IComparer<ParticleSystem>
-    {
-        public Vector3 Eye;
-
-        public int Compare(ParticleSystem? x, ParticleSystem? y) =>
-            Vector3.DistanceSquared(Eye, y!.Transform.Position).CompareTo(Vector3.DistanceSquared(Eye, x!.Transform.Position));
     }
 }

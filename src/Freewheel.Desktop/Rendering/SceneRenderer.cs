@@ -29,6 +29,8 @@ internal sealed class SceneRenderer : IDesktopModule
     private GpuTextureCache _textures = null!;
     private ParticlePass _particles = null!;
     private TextPass _texts = null!;
+    private bool _multisampleAllowed;
+    private bool? _multisampling;
 
     public void Start(Engine engine)
     {
@@ -41,6 +43,12 @@ internal sealed class SceneRenderer : IDesktopModule
         _textures = new GpuTextureCache();
         _particles = new ParticlePass();
         _texts = new TextPass(AssetPaths.FontRegular, AssetPaths.FontBold);
+
+        var renderer = GlState.Renderer();
+        _multisampleAllowed = !GlState.IsSoftware(renderer);
+        Log.Info(_multisampleAllowed
+            ? $"Drawing with {renderer}."
+            : $"Drawing with {renderer}, a software renderer: no anti-aliasing at any quality level.");
     }
 
     public void Draw(int width, int height)
@@ -54,7 +62,14 @@ internal sealed class SceneRenderer : IDesktopModule
             return;
         }
 
+        // Pixels no camera paints would keep the last frame's picture.
+        var first = _cameras[0];
+        if (first.Rect != ViewportRect.Full || first.ClearFlags is CameraClearFlags.DepthOnly or CameraClearFlags.Nothing)
+        {
+            Raylib.ClearBackground(RaylibMath.ToRaylib(_world.Environment.SkyHorizonColor));
+        }
         Rlgl.DrawRenderBatchActive();
+        ApplyAntiAliasing();
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);
@@ -69,6 +84,15 @@ internal sealed class SceneRenderer : IDesktopModule
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.PopMatrix();
+    }
+
+    /// <summary>The window has multisampled buffers when it opened at High; the level in force decides whether they are used.</summary>
+    private void ApplyAntiAliasing()
+    {
+        bool want = _multisampleAllowed && _world.Quality.AntiAliasing > 0;
+        if (_multisampling == want) return;
+        GlState.SetMultisampling(want);
+        _multisampling = want;
     }
 
     public void EndFrame()
@@ -87,13 +111,18 @@ internal sealed class SceneRenderer : IDesktopModule
         var sun = SceneLight.From(env.ResolveSun(_world.Lights));
 
         Rlgl.Viewport(rect.X, rect.Y, rect.Width, rect.Height);
-        Rlgl.EnableScissorTest();
-        Rlgl.Scissor(rect.X, rect.Y, rect.Width, rect.Height);
-        Clear(camera);
-
-        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
-        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        if (camera.ClearFlags == CameraClearFlags.Skybox) _sky.Draw(viewProjection, view.Eye, rect, env, sun);
+        // A camera over the whole window clears without a scissor: OpenGL drivers clear that much faster.
+        bool whole = rect.X == 0 && rect.Y == 0 && rect.Width == renderWidth && rect.Height == renderHeight;
+        if (whole)
+        {
+            Rlgl.DisableScissorTest();
+        }
+        else
+        {
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(rect.X, rect.Y, rect.Width, rect.Height);
+        }
+        Clear(camera, env);
 
         // From here on clip space comes from the camera; model matrices are the objects' own. The world's
         // front faces are clockwise on screen, so OpenGL's counter-clockwise "front" is what gets culled.
@@ -109,6 +138,7 @@ internal sealed class SceneRenderer : IDesktopModule
         _lit.SetLights(_lights.AsSpan(0, lightCount));
 
         foreach (ref readonly var item in _drawList.Opaque) DrawItem(item);
+        if (camera.ClearFlags == CameraClearFlags.Skybox) DrawSky(viewProjection, view.Eye, rect, env, sun);
         Rlgl.DisableDepthMask();
         foreach (ref readonly var item in _drawList.Transparent)
         {
@@ -127,7 +157,21 @@ internal sealed class SceneRenderer : IDesktopModule
         Rlgl.SetCullFace(CullBack);
     }
 
-    private static void Clear(FwCamera camera)
+    /// <summary>
+    /// The sky goes in after the solid world, at the far plane, so only the pixels nothing covers are
+    /// shaded. It is a quad already in clip space, drawn with OpenGL's own winding.
+    /// </summary>
+    private void DrawSky(in Matrix4x4 viewProjection, Vector3 eye, (int X, int Y, int Width, int Height) rect, RenderEnvironment env, in SceneLight sun)
+    {
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        _sky.Draw(viewProjection, eye, rect, env, sun);
+        Rlgl.SetMatrixProjection(RaylibMath.ToRaylib(viewProjection));
+        Rlgl.SetCullFace(CullFront);
+    }
+
+    private static void Clear(FwCamera camera, RenderEnvironment env)
     {
         switch (camera.ClearFlags)
         {
@@ -137,8 +181,13 @@ internal sealed class SceneRenderer : IDesktopModule
                 Rlgl.ClearScreenBuffers();
                 break;
             case CameraClearFlags.Skybox:
+                // The sky covers what the world leaves; a full clear is the driver's fastest.
+                var horizon = env.SkyHorizonColor.ToColor32();
+                Rlgl.ClearColor(horizon.R, horizon.G, horizon.B, 255);
+                Rlgl.ClearScreenBuffers();
+                break;
             case CameraClearFlags.DepthOnly:
-                // Only depth: the sky paints every pixel anyway, and depth-only keeps the cameras drawn before.
+                // Only depth, keeping the picture of the cameras drawn before.
                 Rlgl.ColorMask(false, false, false, false);
                 Rlgl.ClearScreenBuffers();
                 Rlgl.ColorMask(true, true, true, true);
@@ -154,6 +203,7 @@ internal sealed class SceneRenderer : IDesktopModule
         if (pieces.IsEmpty) return;
         var material = item.Material;
         _lit.SetSurface(material, _textures.Get(material.Texture));
+        _lit.SetLightsReaching(item.Bounds);
         // A mirroring transform turns faces inside out; draw those from both sides rather than lose them.
         if (material.DoubleSided || item.World.GetDeterminant() < 0f) Rlgl.DisableBackfaceCulling();
         else Rlgl.EnableBackfaceCulling();

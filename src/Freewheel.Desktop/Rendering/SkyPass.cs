@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace Freewheel.Desktop.Rendering;
 
-/// <summary>Paints a camera's viewport with the sky: a gradient from the horizon to the zenith, and the sun's disc and glow.</summary>
+/// <summary>Paints the sky where nothing else was drawn: a gradient from the horizon to the zenith, and the sun's disc and glow.</summary>
 internal sealed class SkyPass : IDisposable
 {
     private readonly Shader _shader;
@@ -35,7 +35,6 @@ internal sealed class SkyPass : IDisposable
         Raylib.SetShaderValue(_shader, _sunDir, sun.Direction, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _sunColor, sun.Radiance, ShaderUniformDataType.Vec3);
 
-        Rlgl.DisableDepthTest();
         Rlgl.DisableDepthMask();
         Raylib.BeginShaderMode(_shader);
         Rlgl.Begin(DrawMode.Quads);
@@ -47,7 +46,6 @@ internal sealed class SkyPass : IDisposable
         Rlgl.End();
         Raylib.EndShaderMode();
         Rlgl.EnableDepthMask();
-        Rlgl.EnableDepthTest();
     }
 
     public void Dispose() => Raylib.UnloadShader(_shader);

@@ -33,13 +33,15 @@ internal sealed class TextPass : IDisposable
         Raylib.BeginShaderMode(shader.Shader);
         shader.SetAdditive(false);
         var poses = world.PoseSource;
+        float reach = MathF.Min(camera.FarClipPlane, world.Quality.DrawDistance);
         for (int i = 0; i < texts.Count; i++)
         {
             var text = texts[i];
             if (text.Characters.IsEmpty || !Layers.InMask(text.Layer, camera.CullingMask)) continue;
             var pose = poses.WorldMatrix(text.Transform);
             var origin = pose.Translation;
-            if (Vector3.Dot(origin - view.Eye, view.Forward) <= camera.NearClipPlane) continue;
+            float ahead = Vector3.Dot(origin - view.Eye, view.Forward);
+            if (ahead <= camera.NearClipPlane || ahead > reach) continue;
             Vector3 right, up;
             if (text.FaceCamera)
             {

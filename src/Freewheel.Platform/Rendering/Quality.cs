@@ -56,9 +56,6 @@ public sealed class Quality
         set => _pixelLightCount = Math.Clamp(value, 0, MaxPixelLights);
     }
 
-    /// <summary>Raised after the level changed, with the new index.</summary>
-    public event Action<int>? Changed;
-
     /// <summary>Switches level; an index outside the levels is logged and changes nothing.</summary>
     public void SetLevel(int index)
     {
@@ -69,6 +66,5 @@ public sealed class Quality
         }
         LevelIndex = index;
         _pixelLightCount = _levels[index].PixelLightCount;
-        Changed?.Invoke(index);
     }
 }

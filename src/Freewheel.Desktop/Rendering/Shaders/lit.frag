@@ -20,6 +20,7 @@ uniform vec3 fogColor;
 uniform vec4 fogParams;      // start, end, on
 
 uniform int lightCount;
+uniform int lightMask;       // bit i: light i reaches this mesh
 uniform vec4 lightPosRange[MAX_LIGHTS];   // position, range
 uniform vec4 lightColorType[MAX_LIGHTS];  // colour times intensity, 1 point / 2 spot
 uniform vec4 lightSpot[MAX_LIGHTS];       // direction, cosine of the cone's half angle
@@ -61,10 +62,13 @@ void main()
         for (int i = 0; i < MAX_LIGHTS; i++)
         {
             if (i >= lightCount) break;
+            if ((lightMask & (1 << i)) == 0) continue;
             vec3 d = lightPosRange[i].xyz - fragPosition;
             float dist = length(d);
             vec3 l = d / max(dist, 0.0001);
             float range = lightPosRange[i].w;
+            // Most of the ground is out of most lights' reach: skip the shading there.
+            if (dist >= range) continue;
             float fade = clamp(1.0 - (dist * dist) / (range * range), 0.0, 1.0);
             fade *= fade;
             if (lightColorType[i].w > 1.5)

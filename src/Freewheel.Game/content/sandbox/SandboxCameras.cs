@@ -34,5 +34,7 @@ internal static class SandboxCameras
         minimap.BackgroundColor = new Color(0.2f, 0.3f, 0.18f);
         minimap.NearClipPlane = 1f;
         minimap.FarClipPlane = 120f;
+        // The map shows the track and its markers, not the scenery.
+        minimap.CullingMask = (1 << Layers.Track) | (1 << Layers.Minimap) | (1 << Layers.Racer);
     }
 }

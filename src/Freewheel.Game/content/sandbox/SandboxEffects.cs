@@ -75,5 +75,10 @@ internal static class SandboxEffects
         text.CharacterSize = 0.8f;
         text.Color = new Color(0.4f, 1f, 0.5f);
         speed.AddComponent<SpeedReadout>();
+
+        // The same readout on the back, turned to face the other way.
+        var back = EngineObject.Instantiate(speed, board.Transform);
+        back.Transform.LocalPosition = new Vector3(0f, 0f, 0.12f);
+        back.Transform.LocalRotation = Rotations.FromEuler(0f, 180f, 0f);
     }
 }

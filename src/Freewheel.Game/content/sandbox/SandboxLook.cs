@@ -1,4 +1,3 @@
-using System.Numerics;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Mathematics;
 using Freewheel.Platform.Rendering;
@@ -30,6 +29,4 @@ internal static class SandboxLook
 
     /// <summary>The sandbox's only layer that the main camera leaves out: markers for the minimap.</summary>
     public static int MainCameraMask => Layers.All & ~(1 << Layers.Minimap);
-
-    public static Vector3 Up => Vector3.UnitY;
 }

@@ -9,7 +9,7 @@ internal sealed class SandboxMaterials
     {
         Grass = new Material("Grass")
         {
-            Texture = TextureFactory.Noise(256, new Color(0.20f, 0.36f, 0.12f), new Color(0.36f, 0.52f, 0.18f), scale: 6f, octaves: 5, seed: 3, name: "Grass"),
+            Texture = TextureFactory.Noise(256, new Color(0.21f, 0.33f, 0.13f), new Color(0.35f, 0.47f, 0.19f), scale: 6f, octaves: 5, seed: 3, name: "Grass"),
             TextureScale = new System.Numerics.Vector2(1f / 6f, 1f / 6f),
             Smoothness = 0.05f,
         };

@@ -35,11 +35,17 @@ internal static class SandboxProps
         return MeshBuilder.Merge([new MeshPart(tree, Matrix4x4.CreateScale(scale))], "Tree");
     }
 
+    /// <summary>
+    /// A forest in four quarters, each merged into one mesh: the trees never move, and one draw per
+    /// quarter costs far less than one per tree.
+    /// </summary>
     private static void PlantTrees(SandboxMaterials m, GameObject root)
     {
         var trees = new GameObject("Trees", root.Transform);
         var dice = new GameRandom(11);
         var meshes = new[] { TreeMesh(1.6f), TreeMesh(2.1f), TreeMesh(2.6f) };
+        var quarters = new List<MeshPart>[4];
+        for (int q = 0; q < quarters.Length; q++) quarters[q] = [];
         int planted = 0;
         for (int attempt = 0; attempt < 600 && planted < 140; attempt++)
         {
@@ -48,9 +54,13 @@ internal static class SandboxProps
             float dx = MathF.Max(MathF.Abs(p.X) - SandboxTrack.BendOffset, 0f);
             float fromTrack = MathF.Abs(new Vector2(dx, p.Z).Length() - SandboxTrack.BendRadius);
             if (fromTrack < 14f || new Vector2(p.X, p.Z).Length() < 48f) continue;
-            var tree = SandboxTrack.Add("Tree", meshes[dice.Range(0, meshes.Length)], m.VertexColored, trees, p);
-            tree.Transform.LocalRotation = Rotations.FromEuler(0f, dice.Range(0f, 360f), 0f);
+            var place = Matrix4x4.CreateRotationY(dice.Range(0f, MathF.Tau)) * Matrix4x4.CreateTranslation(p);
+            quarters[(p.X < 0f ? 0 : 1) + (p.Z < 0f ? 0 : 2)].Add(new MeshPart(meshes[dice.Range(0, meshes.Length)], place));
             planted++;
+        }
+        for (int q = 0; q < quarters.Length; q++)
+        {
+            SandboxTrack.Add("Forest " + (q + 1), MeshBuilder.Merge(quarters[q].ToArray(), "Forest"), m.VertexColored, trees, Vector3.Zero);
         }
     }
 
@@ -77,8 +87,8 @@ internal static class SandboxProps
                 var light = b.AddComponent<Light>();
                 light.Type = LightType.Point;
                 light.Color = color;
-                light.Intensity = 2.2f;
-                light.Range = 11f;
+                light.Intensity = 1.3f;
+                light.Range = 9f;
             }
         }
     }
@@ -135,7 +145,7 @@ internal static class SandboxProps
             new(MeshBuilder.Box(new Vector3(0.5f, 0.03f, 0.03f)), Matrix4x4.CreateTranslation(0f, 0.9f, 0.45f), Color: steel),
             new(MeshBuilder.Capsule(0.05f, 0.26f, 10, 4), Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, 0.9f, -0.28f), Color: tyre),
         };
-        var bike = SandboxTrack.Add("Bicycle", MeshBuilder.Merge(parts, "Bicycle"), m.VertexColored, root, new Vector3(-8f, 0.04f, -SandboxTrack.BendRadius + 1.5f));
+        var bike = SandboxTrack.Add("Bicycle", MeshBuilder.Merge(parts, "Bicycle"), m.VertexColored, root, new Vector3(-8f, 0.04f, -SandboxTrack.BendRadius + 1.5f), Layers.Racer);
         bike.Transform.LocalRotation = Rotations.FromEuler(0f, 90f, 0f);
         bike.Transform.LocalScale = new Vector3(1.6f);
 

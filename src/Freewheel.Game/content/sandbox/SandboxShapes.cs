@@ -44,7 +44,7 @@ internal static class SandboxShapes
                 shape.AddComponent<Spinner>().DegreesPerSecond = new Vector3(0f, 40f, 0f);
             }
             if (name == "Box") shape.AddComponent<Spinner>().DegreesPerSecond = new Vector3(0f, 25f, 0f);
-            AddTag(stand, name, 3.3f);
+            AddTag(stand, name, 3.9f);
         }
     }
 

@@ -16,7 +16,13 @@ internal static class SandboxTrack
     public static void Build(SandboxMaterials m)
     {
         var root = new GameObject("Track");
-        Add("Ground", MeshBuilder.Plane(600f, 600f, 60, 60, tileSize: 1f), m.Grass, root, Vector3.Zero, layer: Layers.Track);
+        // The ground in tiles, so each is culled on its own and shaded only by the lamps that reach it.
+        // A tile is a whole number of texture repeats wide, so the grass runs on without a seam.
+        var tile = MeshBuilder.Plane(120f, 120f, 4, 4, tileSize: 1f);
+        for (int x = -2; x <= 2; x++)
+        {
+            for (int z = -2; z <= 2; z++) Add("Ground", tile, m.Grass, root, new Vector3(x * 120f, 0f, z * 120f), layer: Layers.Track);
+        }
 
         var path = LoopPath(2f);
         Add("Road", MeshBuilder.Ribbon(path, RoadWidth, closed: true, textureLength: RoadWidth), m.Asphalt, root, new Vector3(0f, 0.02f, 0f), Layers.Track);
@@ -32,7 +38,9 @@ internal static class SandboxTrack
 
         // The start line: a short chequered strip across the road on the near straight.
         ReadOnlySpan<Vector3> line = [new(-0.6f, 0.03f, -BendRadius), new(0.6f, 0.03f, -BendRadius)];
-        var start = Add("Start line", MeshBuilder.Ribbon(line, RoadWidth, closed: false, textureLength: 1.2f), m.Checker, root, Vector3.Zero, Layers.Track);
+        // Squares of about 0.6 m: the checker has eight to a repeat.
+        var chequer = new Material(m.Checker) { TextureScale = new Vector2(RoadWidth / 4.8f, 1.2f / 4.8f) };
+        var start = Add("Start line", MeshBuilder.Ribbon(line, RoadWidth, closed: false, textureLength: 1.2f), chequer, root, Vector3.Zero, Layers.Track);
         start.Transform.LocalPosition = new Vector3(0f, 0.005f, 0f);
     }
 

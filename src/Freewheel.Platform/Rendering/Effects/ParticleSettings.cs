@@ -6,8 +6,6 @@ namespace Freewheel.Platform.Rendering;
 public readonly record struct FloatRange(float Min, float Max)
 {
     public static implicit operator FloatRange(float value) => new(value, value);
-
-    public FloatRange ToFloatRange() => this;
 }
 
 /// <summary>Where new particles appear and which way they fly.</summary>

@@ -44,7 +44,10 @@ public sealed class Light : Component
         set => _spotAngle = Math.Clamp(value, 1f, 179f);
     }
 
-    /// <summary>The layers this light shines on; an empty mask lights nothing (a traffic car's lamps only glow).</summary>
+    /// <summary>
+    /// The layers this light shines on. The renderer honours it as all or nothing: an empty mask lights
+    /// nothing (a traffic car's lamps only glow), any other mask lights everything in reach.
+    /// </summary>
     public int CullingMask { get; set; } = Layers.All;
 
     internal override void RunEnabled() => RenderWorld.Current.Add(this);

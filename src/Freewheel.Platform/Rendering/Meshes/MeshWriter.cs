@@ -8,9 +8,7 @@ internal sealed class MeshWriter
     private readonly List<Vector3> _positions = [];
     private readonly List<Vector3> _normals = [];
     private readonly List<Vector2> _uv = [];
-    private readonly List<Color32> _colors = [];
     private readonly List<List<int>> _subMeshes = [[]];
-    private bool _hasColors;
 
     public int VertexCount => _positions.Count;
 
@@ -19,16 +17,7 @@ internal sealed class MeshWriter
         _positions.Add(position);
         _normals.Add(normal);
         _uv.Add(uv);
-        _colors.Add(Color32.White);
         return _positions.Count - 1;
-    }
-
-    public int AddVertex(Vector3 position, Vector3 normal, Vector2 uv, Color32 color)
-    {
-        int index = AddVertex(position, normal, uv);
-        _colors[index] = color;
-        _hasColors = true;
-        return index;
     }
 
     public void AddTriangle(int a, int b, int c, int subMesh = 0)
@@ -66,7 +55,6 @@ internal sealed class MeshWriter
             Vertices = [.. _positions],
             Normals = [.. _normals],
             UV = [.. _uv],
-            Colors = _hasColors ? [.. _colors] : null,
         };
         for (int s = 0; s < _subMeshes.Count; s++) mesh.SetTriangles([.. _subMeshes[s]], s);
         mesh.RecalculateBounds();

@@ -13,6 +13,9 @@ public struct DrawItem
 
     public Matrix4x4 World;
 
+    /// <summary>The item's box in world space.</summary>
+    public Bounds Bounds;
+
     /// <summary>Distance from the camera to the centre of the item's world bounds.</summary>
     public float Distance;
 

@@ -16,6 +16,7 @@ public sealed class DrawList
 
     private DrawItem[] _opaque = new DrawItem[256];
     private DrawItem[] _transparent = new DrawItem[64];
+    private float[] _keys = new float[256];
     private int _opaqueCount;
     private int _transparentCount;
     private readonly HashSet<MeshRenderer> _warned = [];
@@ -44,8 +45,7 @@ public sealed class DrawList
             var matrix = renderer.WorldMatrix;
             var bounds = mesh.Bounds.Transformed(matrix);
             if (bounds.DistanceTo(eye) > reach || !frustum.Intersects(bounds)) continue;
-            float distance = Vector3.Distance(eye, bounds.Center);
-            AddSlots(renderer, mesh, matrix, distance);
+            AddSlots(renderer, mesh, matrix, bounds, Vector3.Distance(eye, bounds.Center));
         }
 
         var strips = world.Skidmarks;
@@ -55,18 +55,27 @@ public sealed class DrawList
             if (strip.LiveCount == 0 || !Layers.InMask(strip.GameObject.Layer, mask)) continue;
             var bounds = strip.Mesh.Bounds;
             if (!frustum.Intersects(bounds)) continue;
-            Add(new DrawItem { Mesh = strip.Mesh, Material = strip.Material, World = Matrix4x4.Identity, Distance = Vector3.Distance(eye, bounds.Center) });
+            Add(new DrawItem { Mesh = strip.Mesh, Material = strip.Material, World = Matrix4x4.Identity, Bounds = bounds, Distance = Vector3.Distance(eye, bounds.Center) });
         }
 
-        _opaque.AsSpan(0, _opaqueCount).Sort(default(NearestFirst));
-        _transparent.AsSpan(0, _transparentCount).Sort(default(FarthestFirst));
+        SortByDistance(_opaque, _opaqueCount, farthestFirst: false);
+        SortByDistance(_transparent, _transparentCount, farthestFirst: true);
+    }
+
+    /// <summary>Sorts by a key array with the default float order, the one sort that allocates nothing.</summary>
+    private void SortByDistance(DrawItem[] items, int count, bool farthestFirst)
+    {
+        if (count < 2) return;
+        if (_keys.Length < count) _keys = new float[Math.Max(count, _keys.Length * 2)];
+        for (int i = 0; i < count; i++) _keys[i] = farthestFirst ? -items[i].Distance : items[i].Distance;
+        Array.Sort(_keys, items, 0, count);
     }
 
     /// <summary>
     /// Sub-mesh i takes material slot i. Missing slots use the last material given (or a plain grey one);
     /// extra materials draw over the last sub-mesh again, as a second coat.
     /// </summary>
-    private void AddSlots(MeshRenderer renderer, Mesh mesh, in Matrix4x4 matrix, float distance)
+    private void AddSlots(MeshRenderer renderer, Mesh mesh, in Matrix4x4 matrix, in Bounds bounds, float distance)
     {
         var materials = renderer.SharedMaterials;
         int subMeshes = mesh.SubMeshCount;
@@ -84,7 +93,7 @@ public sealed class DrawList
                     material = _fallback;
                 }
             }
-            Add(new DrawItem { Mesh = mesh, SubMesh = sub, Material = material, World = matrix, Distance = distance, Renderer = renderer });
+            Add(new DrawItem { Mesh = mesh, SubMesh = sub, Material = material, World = matrix, Bounds = bounds, Distance = distance, Renderer = renderer });
         }
     }
 
@@ -105,15 +114,5 @@ public sealed class DrawList
             if (_opaqueCount == _opaque.Length) Array.Resize(ref _opaque, _opaque.Length * 2);
             _opaque[_opaqueCount++] = item;
         }
-    }
-
-    private readonly struct NearestFirst : IComparer<DrawItem>
-    {
-        public int Compare(DrawItem x, DrawItem y) => x.Distance.CompareTo(y.Distance);
-    }
-
-    private readonly struct FarthestFirst : IComparer<DrawItem>
-    {
-        public int Compare(DrawItem x, DrawItem y) => y.Distance.CompareTo(x.Distance);
     }
 }
