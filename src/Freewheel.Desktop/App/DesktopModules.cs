@@ -1,4 +1,6 @@
+using Freewheel.Desktop.Input;
 using Freewheel.Desktop.Rendering;
+using Freewheel.Desktop.Ui;
 
 namespace Freewheel.Desktop.App;
 
@@ -7,6 +9,8 @@ internal static class DesktopModules
 {
     public static IReadOnlyList<IDesktopModule> Create() =>
     [
+        new RaylibInputDevice(),
         new SceneRenderer(),
+        new UiDrawer(),
     ];
 }

@@ -24,6 +24,7 @@ public static class SandboxScene
         SandboxEffects.Build(materials);
         SandboxCameras.Build();
         // The widget panel and the sounds on keys are added here, each by its own builder.
+        SandboxWidgets.Build();
         new GameObject("Sandbox report").AddComponent<SandboxReport>();
     }
 }
