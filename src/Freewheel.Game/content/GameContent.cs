@@ -1,3 +1,4 @@
+using Freewheel.Game.Content.Sandbox;
 using Freewheel.Game.Content.Sounds;
 using Freewheel.Platform.Content;
 using Freewheel.Platform.Loop;
@@ -11,5 +12,6 @@ public static class GameContent
     {
         engine.Resources.Register(RacerNames.ResourcePath, () => new TextAsset(RacerNames.ResourcePath, RacerNames.Text));
         GameSounds.Register(engine);
+        engine.Scenes.Register(SandboxScene.Name, SandboxScene.Build);
     }
 }
