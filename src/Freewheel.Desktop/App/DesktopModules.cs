@@ -1,3 +1,4 @@
+using Freewheel.Desktop.Audio;
 using Freewheel.Desktop.Rendering;
 
 namespace Freewheel.Desktop.App;
@@ -8,5 +9,6 @@ internal static class DesktopModules
     public static IReadOnlyList<IDesktopModule> Create() =>
     [
         new SceneRenderer(),
+        new AudioModule(),
     ];
 }

@@ -34,12 +34,12 @@ public sealed partial class AudioSystem
         }
     }
 
-    private ListenerPose ListenerPoseNow()
+    private ListenerPose ListenerPoseNow(bool warn)
     {
         var listener = ActiveListener;
         if (listener is null)
         {
-            if (!_warnedNoListener && ActiveVoices > 0)
+            if (warn && !_warnedNoListener && ActiveVoices > 0)
             {
                 _warnedNoListener = true;
                 Log.Warning("Audio: no audio listener is enabled; sounds are heard from the world origin.");

@@ -136,7 +136,7 @@ public sealed partial class AudioSystem : IEngineSystem
     {
         // Whatever changed since the last frame's publication (a sound started after the game logic, between
         // frames or by a scene load) counts from the end of that frame, as if published with it.
-        Publish();
+        Publish(afterGameLogic: false);
         _device.Advance(_engine.Clock.RealTime);
         Mixer.Collect(_feedback);
         for (int i = 0; i < _voices.Length; i++)
@@ -153,12 +153,13 @@ public sealed partial class AudioSystem : IEngineSystem
     void IEngineSystem.OnLateFrame()
     {
         CheckListenerCount();
-        Publish();
+        Publish(afterGameLogic: true);
     }
 
-    private void Publish()
+    /// <summary>Hands every voice's settings to the mixer. A missing listener is reported only after the frame's game logic, once a new scene has set itself up.</summary>
+    private void Publish(bool afterGameLogic)
     {
-        var listener = ListenerPoseNow();
+        var listener = ListenerPoseNow(afterGameLogic);
         for (int i = 0; i < _voices.Length; i++)
         {
             ref var v = ref _voices[i];

@@ -21,9 +21,10 @@ public static class SandboxScene
         SandboxTrack.Build(materials);
         SandboxShapes.Build(materials);
         SandboxProps.Build(materials);
+        SandboxSounds.Build();
         SandboxEffects.Build(materials);
         SandboxCameras.Build();
-        // The widget panel and the sounds on keys are added here, each by its own builder.
+        // The widget panel is added here by its own builder.
         new GameObject("Sandbox report").AddComponent<SandboxReport>();
     }
 }
