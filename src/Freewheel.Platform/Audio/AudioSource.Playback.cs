@@ -26,7 +26,7 @@ public sealed partial class AudioSource
     /// </summary>
     public bool IsPlaying => !_paused && (_mainVoice >= 0 || _oneShots > 0);
 
-    /// <summary>Seconds into the clip that is playing; 0 when it is not. Setting it jumps there (clamped to the clip).</summary>
+    /// <summary>Seconds into the clip that is playing (or paused); 0 when it is not. Setting it jumps there, clamped to the clip; with nothing playing it does nothing.</summary>
     public float Time
     {
         get => _mainVoice >= 0 && _clip is not null ? (float)(System.PositionOf(_mainVoice) / _clip.Frequency) : 0f;
