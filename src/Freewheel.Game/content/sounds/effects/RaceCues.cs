@@ -57,7 +57,7 @@ internal static class RaceCues
     }
 
     /// <summary>A bell struck at <paramref name="start"/>: a sine modulated at twice its pitch, the brightness dying away first.</summary>
-    internal static void Bell(float[] into, float hz, float start, float level)
+    private static void Bell(float[] into, float hz, float start, float level)
     {
         int from = Synth.Frames(start);
         for (int i = from; i < into.Length; i++)

@@ -25,7 +25,6 @@ internal sealed class Song
     {
         if (Synth.Rate * 60 % beatsPerMinute != 0) throw new ArgumentException("A beat must be a whole number of frames.", nameof(beatsPerMinute));
         FramesPerBeat = Synth.Rate * 60 / beatsPerMinute;
-        Bars = bars;
         Frames = bars * BeatsPerBar * FramesPerBeat;
         _left = new float[Frames];
         _right = new float[Frames];
@@ -33,8 +32,6 @@ internal sealed class Song
     }
 
     public int FramesPerBeat { get; }
-
-    public int Bars { get; }
 
     public int Frames { get; }
 

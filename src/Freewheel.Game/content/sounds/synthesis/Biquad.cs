@@ -1,6 +1,6 @@
 namespace Freewheel.Game.Content.Sounds;
 
-/// <summary>A two-pole resonant filter (the usual audio cookbook forms) for whooshes, hiss bands and drum shells.</summary>
+/// <summary>A two-pole resonant filter (the usual audio cookbook forms) for whooshes, hiss bands and cymbals.</summary>
 internal struct Biquad
 {
     private float _b0;
@@ -13,7 +13,6 @@ internal struct Biquad
 
     public enum Kind
     {
-        Lowpass,
         Highpass,
         Bandpass,
     }
@@ -27,22 +26,17 @@ internal struct Biquad
         float cos = MathF.Cos(w);
         float alpha = MathF.Sin(w) / (2f * q);
         float a0 = 1f + alpha;
-        switch (kind)
+        if (kind == Kind.Highpass)
         {
-            case Kind.Lowpass:
-                _b1 = (1f - cos) / a0;
-                _b0 = _b2 = _b1 / 2f;
-                break;
-            case Kind.Highpass:
-                _b1 = -(1f + cos) / a0;
-                _b0 = _b2 = -_b1 / 2f;
-                break;
-            default:
-                // Unity gain at the centre frequency.
-                _b0 = alpha / a0;
-                _b1 = 0f;
-                _b2 = -alpha / a0;
-                break;
+            _b1 = -(1f + cos) / a0;
+            _b0 = _b2 = -_b1 / 2f;
+        }
+        else
+        {
+            // Unity gain at the centre frequency.
+            _b0 = alpha / a0;
+            _b1 = 0f;
+            _b2 = -alpha / a0;
         }
         _a1 = -2f * cos / a0;
         _a2 = (1f - alpha) / a0;
