@@ -32,10 +32,10 @@ internal static class HighwayTheme
         var pad = new Part(song, new Pad(attack: 0.5f, brightness: 5f), 0.2f, reverb: 0.45f, seed: 43);
         var arp = new Part(song, new Pluck(brightness: 3500f, seed: 211), 0.17f, reverb: 0.4f, looseness: 0.3f, seed: 45);
         var lead = new Part(song, new Lead(edge: 0.35f, edgeCutoff: 2400f), 0.3f, reverb: 0.4f, seed: 47);
-        var bell = new Part(song, new Bell(), 0.07f, pan: -0.25f, reverb: 0.5f, seed: 49);
+        var bell = new Part(song, new Bell(), 0.07f, pan: -0.45f, reverb: 0.5f, seed: 49);
         var kick = new Percussion(song, 0.6f, looseness: 0.2f, seed: 51);
         var snare = new Percussion(song, 0.3f, reverb: 0.5f, seed: 53);
-        var hats = new Percussion(song, 0.1f, pan: 0.3f, reverb: 0.08f, seed: 55);
+        var hats = new Percussion(song, 0.1f, pan: 0.4f, reverb: 0.08f, seed: 55);
         var crash = new Percussion(song, 0.15f, pan: 0.2f, reverb: 0.35f, seed: 57);
 
         Harmony[] form = [.. _verse, .. _chorus, .. _verse, .. _chorus];
@@ -48,11 +48,11 @@ internal static class HighwayTheme
 
             for (int e = 0; e < 8; e++) bass.Play(b + (e * 0.5), 0.42, e % 2 == 0 ? h.Bass : h.Bass + 12, e % 2 == 0 ? 1f : 0.75f);
             int[] voicing = chorus ? [.. h.Chord, h.Chord[1] + 12] : h.Chord;
-            pad.Chord(b, 3.95, voicing, 1f, spread: 0.9f);
+            pad.Chord(b, 3.95, voicing, 1f, spread: 1f);
             int[] tones = [.. h.Chord, h.Chord[0] + 12];
             for (int s = 0; s < 16; s++)
             {
-                arp.Play(b + (s * 0.25), 0.2, tones[s % tones.Length] + 12, s % 4 == 0 ? 1f : 0.7f, s % 2 == 0 ? -0.5f : 0.5f);
+                arp.Play(b + (s * 0.25), 0.2, tones[s % tones.Length] + 12, s % 4 == 0 ? 1f : 0.7f, s % 2 == 0 ? -0.7f : 0.7f);
             }
 
             if (bar % 8 == 0) crash.Hit(kit.Crash, b);

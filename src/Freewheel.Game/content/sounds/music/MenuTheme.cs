@@ -44,14 +44,14 @@ internal static class MenuTheme
         var song = new Song(90, 24);
         var kit = new DrumKit();
         var piano = new Part(song, new ElectricPiano(), 0.5f, reverb: 0.3f, seed: 3);
-        var bass = new Part(song, new SynthBass(edge: 500f, body: 0.9f), 0.55f, reverb: 0.05f, seed: 5);
+        var bass = new Part(song, new SynthBass(edge: 500f, body: 0.9f), 0.45f, reverb: 0.05f, seed: 5);
         var flute = new Part(song, new Lead(edge: 0.05f), 0.3f, pan: 0.1f, reverb: 0.45f, seed: 7);
-        var bell = new Part(song, new Bell(), 0.08f, pan: -0.3f, reverb: 0.5f, seed: 9);
+        var bell = new Part(song, new Bell(), 0.08f, pan: -0.5f, reverb: 0.5f, seed: 9);
         var pad = new Part(song, new Pad(attack: 0.8f, brightness: 3f), 0.16f, reverb: 0.4f, seed: 11);
-        var kick = new Percussion(song, 0.55f, seed: 13);
+        var kick = new Percussion(song, 0.5f, seed: 13);
         var snare = new Percussion(song, 0.22f, pan: 0.05f, reverb: 0.25f, seed: 15);
-        var hats = new Percussion(song, 0.12f, pan: 0.3f, reverb: 0.05f, seed: 17);
-        var shaker = new Percussion(song, 0.06f, pan: -0.35f, reverb: 0.05f, seed: 19);
+        var hats = new Percussion(song, 0.12f, pan: 0.4f, reverb: 0.05f, seed: 17);
+        var shaker = new Percussion(song, 0.06f, pan: -0.5f, reverb: 0.05f, seed: 19);
 
         Harmony[] form = [.. _verse, .. _verse, .. _chorus];
         for (int bar = 0; bar < form.Length; bar++)
@@ -59,13 +59,13 @@ internal static class MenuTheme
             double b = bar * Song.BeatsPerBar;
             var h = form[bar];
             int section = bar / 8;
-            piano.Chord(b, 2.2, h.Chord, 0.85f, spread: 0.4f);
-            piano.Chord(b + 2.5 + Swing, 1.3, h.Chord, 0.55f, spread: 0.4f);
+            piano.Chord(b, 2.2, h.Chord, 0.85f, spread: 0.7f);
+            piano.Chord(b + 2.5 + Swing, 1.3, h.Chord, 0.55f, spread: 0.7f);
             bass.Play(b, 1.4, h.Bass);
             bass.Play(b + 1.5 + Swing, 0.45, h.Bass + 7, 0.6f);
             bass.Play(b + 2.5 + Swing, 0.9, h.Bass, 0.85f);
             bass.Play(b + 3.5 + Swing, 0.45, h.Bass + 12, 0.55f);
-            if (section == 2) pad.Chord(b, 3.9, [.. h.Chord.Select(n => n + 12)], 0.9f, spread: 0.8f);
+            if (section == 2) pad.Chord(b, 3.9, [.. h.Chord.Select(n => n + 12)], 0.9f, spread: 1f);
 
             kick.Hit(kit.Kick, b);
             kick.Hit(kit.Kick, b + 2.5 + Swing, 0.8f);

@@ -32,12 +32,12 @@ internal static class RaceTheme
         var pad = new Part(song, new Pad(attack: 0.3f, brightness: 4f), 0.14f, reverb: 0.35f, seed: 23);
         var arp = new Part(song, new Pluck(brightness: 5000f), 0.2f, reverb: 0.3f, looseness: 0.3f, seed: 25);
         var lead = new Part(song, new Lead(edge: 0.5f, edgeCutoff: 2600f), 0.3f, reverb: 0.3f, seed: 27);
-        var bell = new Part(song, new Bell(), 0.09f, pan: 0.25f, reverb: 0.45f, seed: 29);
+        var bell = new Part(song, new Bell(), 0.09f, pan: 0.45f, reverb: 0.45f, seed: 29);
         var kick = new Percussion(song, 0.6f, looseness: 0.2f, seed: 31);
         var snare = new Percussion(song, 0.28f, reverb: 0.2f, seed: 33);
-        var hats = new Percussion(song, 0.11f, pan: 0.25f, reverb: 0.05f, seed: 35);
-        var shaker = new Percussion(song, 0.06f, pan: -0.3f, reverb: 0.05f, seed: 37);
-        var crash = new Percussion(song, 0.16f, pan: -0.2f, reverb: 0.3f, seed: 39);
+        var hats = new Percussion(song, 0.11f, pan: 0.4f, reverb: 0.05f, seed: 35);
+        var shaker = new Percussion(song, 0.06f, pan: -0.5f, reverb: 0.05f, seed: 37);
+        var crash = new Percussion(song, 0.16f, pan: -0.35f, reverb: 0.3f, seed: 39);
 
         Harmony[] form = [.. _verse, .. _chorus, .. _verse, .. _chorus];
         for (int bar = 0; bar < form.Length; bar++)
@@ -49,11 +49,11 @@ internal static class RaceTheme
             bool lastOfSection = bar % 8 == 7;
 
             for (int e = 0; e < 8; e++) bass.Play(b + (e * 0.5), 0.4, e % 2 == 0 ? h.Bass : h.Bass + 12, e % 2 == 0 ? 1f : 0.7f);
-            pad.Chord(b, 3.9, h.Chord, chorus ? 1f : 0.8f, spread: 0.7f);
+            pad.Chord(b, 3.9, h.Chord, chorus ? 1f : 0.8f, spread: 1f);
             int[] tones = [.. h.Chord, h.Chord[0] + 12];
             for (int s = 0; s < 16; s++)
             {
-                arp.Play(b + (s * 0.25), 0.22, tones[_arpeggio[((bar * 16) + s) % _arpeggio.Length]], s % 4 == 0 ? 1f : 0.75f, s % 2 == 0 ? -0.4f : 0.4f);
+                arp.Play(b + (s * 0.25), 0.22, tones[_arpeggio[((bar * 16) + s) % _arpeggio.Length]], s % 4 == 0 ? 1f : 0.75f, s % 2 == 0 ? -0.65f : 0.65f);
             }
 
             if (bar % 8 == 0) crash.Hit(kit.Crash, b);

@@ -13,8 +13,8 @@ internal static class Reverb
 {
     private static readonly int[] _combs = [558, 594, 638, 678, 711, 745];
     private static readonly int[] _allPasses = [278, 220, 170];
-    private const int StereoSpread = 12;
-    private const float InputGain = 0.015f;
+    private const int StereoSpread = 29;
+    private const float InputGain = 0.1f;
     private const float Room = 0.84f;
     private const float Damping = 5000f;
     private const double WarmUpSeconds = 3.0;
