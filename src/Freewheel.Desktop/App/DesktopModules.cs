@@ -1,4 +1,5 @@
 using Freewheel.Desktop.Input;
+using Freewheel.Desktop.Audio;
 using Freewheel.Desktop.Rendering;
 using Freewheel.Desktop.Ui;
 
@@ -12,5 +13,6 @@ internal static class DesktopModules
         new RaylibInputDevice(),
         new SceneRenderer(),
         new UiDrawer(),
+        new AudioModule(),
     ];
 }

@@ -1,4 +1,5 @@
 using Freewheel.Game.Content.Sandbox;
+using Freewheel.Game.Content.Sounds;
 using Freewheel.Platform.Content;
 using Freewheel.Platform.Loop;
 
@@ -10,6 +11,7 @@ public static class GameContent
     public static void Register(Engine engine)
     {
         engine.Resources.Register(RacerNames.ResourcePath, () => new TextAsset(RacerNames.ResourcePath, RacerNames.Text));
+        GameSounds.Register(engine);
         engine.Scenes.Register(SandboxScene.Name, SandboxScene.Build);
     }
 }

@@ -21,9 +21,9 @@ public static class SandboxScene
         SandboxTrack.Build(materials);
         SandboxShapes.Build(materials);
         SandboxProps.Build(materials);
+        SandboxSounds.Build();
         SandboxEffects.Build(materials);
         SandboxCameras.Build();
-        // The widget panel and the sounds on keys are added here, each by its own builder.
         SandboxWidgets.Build();
         new GameObject("Sandbox report").AddComponent<SandboxReport>();
     }
