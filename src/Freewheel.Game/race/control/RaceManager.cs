@@ -52,7 +52,16 @@ public partial class RaceManager : Behaviour
     public List<GameObject> spawnpoints = [];
     public List<RaceRewards> raceRewards = [];
     public List<string> opponentNamesList = [];
+
+    /// <summary>The racers still in an elimination race, in the order they started.</summary>
+    public List<Statistics> eliminationList = [];
+
     public TextAsset? opponentNames;
+
+    /// <summary>Reads the names resource line by line.</summary>
+    [NonSerialized]
+    public StringReader? nameReader;
+
     public string playerName = "You";
     public bool startCountdown;
     public bool continueAfterFinish = true;
