@@ -1,0 +1,20 @@
+namespace Freewheel.Platform.Input;
+
+/// <summary>Where a finger is in its life on the screen during this frame.</summary>
+public enum TouchPhase
+{
+    /// <summary>The finger touched the screen this frame.</summary>
+    Began,
+
+    /// <summary>The finger moved since the last frame.</summary>
+    Moved,
+
+    /// <summary>The finger is down and did not move.</summary>
+    Stationary,
+
+    /// <summary>The finger left the screen this frame.</summary>
+    Ended,
+
+    /// <summary>The system took the touch away (the window lost focus); treat it as ended without acting on it.</summary>
+    Canceled,
+}

@@ -1,0 +1,148 @@
+using System.Numerics;
+using Freewheel.Platform.Input;
+
+namespace Freewheel.Platform.UI;
+
+public sealed partial class EventSystem
+{
+    /// <summary>Holding a direction repeats the step after this long...</summary>
+    public const float RepeatDelay = 0.45f;
+
+    /// <summary>...and then this often, real seconds.</summary>
+    public const float RepeatInterval = 0.12f;
+
+    private const float StickThreshold = 0.5f;
+
+    private MoveDirection _heldDirection;
+    private float _repeatTimer;
+
+    private void ProcessKeys(float realDelta)
+    {
+        if (_selected is not null && (_selected.IsDestroyed || !_selected.IsActiveAndEnabled)) SetSelected(null);
+        if (_selected is InputField { IsFocused: true } field)
+        {
+            // A focused field takes the whole keyboard until editing ends.
+            field.ProcessEditing(_input, realDelta);
+            _heldDirection = MoveDirection.None;
+            return;
+        }
+        if (!SendNavigationEvents) return;
+
+        var direction = ReadDirection(realDelta);
+        bool submit = _input.GetButtonDown("Submit");
+        bool cancel = _input.GetButtonDown("Cancel");
+        if (direction == MoveDirection.None && !submit && !cancel) return;
+
+        if (_selected is null)
+        {
+            // The first step only shows where the selection starts.
+            if (direction == MoveDirection.None && !submit) return;
+            var first = FirstSelected is { IsActiveAndEnabled: true } f && f.IsNavigable ? f : FindFirstNavigable();
+            if (first is null) return;
+            ShowsSelection = true;
+            SetSelected(first);
+            return;
+        }
+        ShowsSelection = true;
+        var target = _selected.GameObject;
+        if (direction != MoveDirection.None) SendMove(target, direction);
+        if (submit) Send<ISubmitHandler>(target, static (h, _) => h.OnSubmit(), null, activeOnly: true);
+        if (cancel && !_selected.IsDestroyed) Send<ICancelHandler>(_selected.GameObject, static (h, _) => h.OnCancel(), null, activeOnly: true);
+    }
+
+    private static void SendMove(Core.GameObject target, MoveDirection direction)
+    {
+        var components = target._components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is IMoveHandler handler && components[i].IsActiveAndEnabled && handler.OnMove(direction)) return;
+        }
+    }
+
+    /// <summary>Arrow keys, the d-pad or the left stick; a held direction repeats.</summary>
+    private MoveDirection ReadDirection(float realDelta)
+    {
+        var now = HeldDirection();
+        if (now != _heldDirection)
+        {
+            _heldDirection = now;
+            _repeatTimer = RepeatDelay;
+            return now;
+        }
+        if (now == MoveDirection.None) return MoveDirection.None;
+        _repeatTimer -= realDelta;
+        if (_repeatTimer > 0f) return MoveDirection.None;
+        _repeatTimer += RepeatInterval;
+        return now;
+    }
+
+    private MoveDirection HeldDirection()
+    {
+        float stickX = _input.StrongestPadAxis(GamePadAxis.LeftStickX);
+        float stickY = _input.StrongestPadAxis(GamePadAxis.LeftStickY);
+        if (_input.GetKey(KeyCode.UpArrow) || _input.AnyPadButton(GamePadButton.DPadUp, false) || stickY > StickThreshold) return MoveDirection.Up;
+        if (_input.GetKey(KeyCode.DownArrow) || _input.AnyPadButton(GamePadButton.DPadDown, false) || stickY < -StickThreshold) return MoveDirection.Down;
+        if (_input.GetKey(KeyCode.LeftArrow) || _input.AnyPadButton(GamePadButton.DPadLeft, false) || stickX < -StickThreshold) return MoveDirection.Left;
+        if (_input.GetKey(KeyCode.RightArrow) || _input.AnyPadButton(GamePadButton.DPadRight, false) || stickX > StickThreshold) return MoveDirection.Right;
+        return MoveDirection.None;
+    }
+
+    /// <summary>The navigable widget nearest the top-left of the frontmost canvas that has any.</summary>
+    private Selectable? FindFirstNavigable()
+    {
+        var roots = _ui.Canvases;
+        for (int c = roots.Count - 1; c >= 0; c--)
+        {
+            Selectable? best = null;
+            foreach (var s in roots[c]._selectables)
+            {
+                if (!s.IsNavigable) continue;
+                if (best is null || s._screenRect.YMax > best._screenRect.YMax + 1f ||
+                    (MathF.Abs(s._screenRect.YMax - best._screenRect.YMax) <= 1f && s._screenRect.X < best._screenRect.X))
+                {
+                    best = s;
+                }
+            }
+            if (best is not null) return best;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The navigable widget that best continues a step from <paramref name="from"/>: ahead in that
+    /// direction, preferring near and straight ahead over far or off to the side.
+    /// </summary>
+    internal Selectable? FindNeighbour(Selectable from, MoveDirection direction)
+    {
+        var dir = direction switch
+        {
+            MoveDirection.Left => new Vector2(-1, 0),
+            MoveDirection.Right => new Vector2(1, 0),
+            MoveDirection.Up => new Vector2(0, 1),
+            MoveDirection.Down => new Vector2(0, -1),
+            _ => Vector2.Zero,
+        };
+        if (dir == Vector2.Zero) return null;
+        var rect = from._screenRect;
+        var origin = rect.Center + (dir * rect.Size * 0.5f);
+        Selectable? best = null;
+        float bestScore = 0f;
+        foreach (var canvas in _ui.Canvases)
+        {
+            foreach (var s in canvas._selectables)
+            {
+                if (s == from || !s.IsNavigable) continue;
+                var v = s._screenRect.Center - origin;
+                float ahead = Vector2.Dot(dir, v);
+                if (ahead <= 0f) continue;
+                float score = ahead / v.LengthSquared();
+                if (score > bestScore)
+                {
+                    bestScore = score;
+                    best = s;
+                }
+            }
+        }
+        return best;
+    }
+}

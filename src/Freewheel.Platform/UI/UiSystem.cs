@@ -1,0 +1,114 @@
+using System.Numerics;
+using Freewheel.Platform.Input;
+using Freewheel.Platform.Loop;
+using Freewheel.Platform.UI.Animation;
+
+namespace Freewheel.Platform.UI;
+
+/// <summary>
+/// The engine's interface: lays out every canvas, hands pointer, keyboard and pad events to widgets
+/// at the start of each frame (right after input is read, before any behaviour runs), runs widget
+/// transitions and panel animations after the frame's game logic, and lays out again at the end
+/// of the frame for the drawer.
+/// </summary>
+public sealed partial class UiSystem : IEngineSystem
+{
+    private readonly List<Canvas> _canvases = [];
+    private readonly List<Canvas> _roots = [];
+    private readonly List<UiAnimation> _animations = [];
+    private long _canvasSerial;
+
+    private UiSystem(InputSystem input)
+    {
+        Input = input;
+        Events = new EventSystem(this, input);
+    }
+
+    /// <summary>The engine's interface, made the first time anything asks for it (after the input it reads).</summary>
+    public static UiSystem Of(Engine engine)
+    {
+        var system = engine.GetSystem<UiSystem>();
+        if (system is null)
+        {
+            var input = InputSystem.Of(engine);
+            system = new UiSystem(input);
+            engine.AddSystem(system);
+        }
+        return system;
+    }
+
+    internal InputSystem Input { get; }
+
+    public EventSystem Events { get; }
+
+    /// <summary>The font's figures for text layout; the desktop head installs the real font's.</summary>
+    public IFontMetrics FontMetrics { get; set; } = FixedFontMetrics.Instance;
+
+    /// <summary>The top-level canvases of the last layout, in drawing order (back to front).</summary>
+    public IReadOnlyList<Canvas> Canvases => _roots;
+
+    void IEngineSystem.OnFrameStart()
+    {
+        Layout();
+        Events.Process(Engine.Current.Clock.UnscaledDeltaTime);
+    }
+
+    void IEngineSystem.OnLateFrame()
+    {
+        var clock = Engine.Current.Clock;
+        RunAnimations(clock.UnscaledDeltaTime, clock.DeltaTime);
+        foreach (var canvas in _roots)
+        {
+            var selectables = canvas._selectables;
+            for (int i = 0; i < selectables.Count; i++) selectables[i].UiUpdate(clock.UnscaledDeltaTime);
+        }
+    }
+
+    void IEngineSystem.OnFrameEnd() => Layout();
+
+    /// <summary>The topmost graphic that catches the pointer at a screen point, or null.</summary>
+    public Graphic? Raycast(Vector2 screenPoint)
+    {
+        for (int c = _roots.Count - 1; c >= 0; c--)
+        {
+            var graphics = _roots[c]._graphics;
+            for (int i = graphics.Count - 1; i >= 0; i--)
+            {
+                var g = graphics[i];
+                if (g.RaycastTarget && g._blocksRaycasts && g.Enabled && !g.IsDestroyed && g.GameObject.ActiveInHierarchy && g._screenRect.Contains(screenPoint))
+                {
+                    return g;
+                }
+            }
+        }
+        return null;
+    }
+
+    internal void AddCanvas(Canvas canvas)
+    {
+        canvas._order = ++_canvasSerial;
+        _canvases.Add(canvas);
+    }
+
+    internal void RemoveCanvas(Canvas canvas)
+    {
+        _canvases.Remove(canvas);
+        _roots.Remove(canvas);
+        canvas._graphics.Clear();
+        canvas._selectables.Clear();
+    }
+
+    internal void StartAnimation(UiAnimation animation)
+    {
+        if (!_animations.Contains(animation)) _animations.Add(animation);
+    }
+
+    private void RunAnimations(float realDelta, float gameDelta)
+    {
+        for (int i = _animations.Count - 1; i >= 0; i--)
+        {
+            var a = _animations[i];
+            if (a.IsDestroyed || !a.Step(a.UseRealTime ? realDelta : gameDelta)) _animations.RemoveAt(i);
+        }
+    }
+}
