@@ -1,7 +1,7 @@
-using System.Numerics;
 using Freewheel.Game.Race;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Sequences;
+using Freewheel.Platform.UI;
 
 namespace Freewheel.Game.Hud;
 
@@ -13,7 +13,7 @@ public partial class RaceUI
     /// <summary>The race message on screen and its colour; its alpha fades it out.</summary>
     public string raceInfoText = "";
 
-    public Vector4 raceInfoColor;
+    public Color raceInfoColor;
 
     /// <summary>The word shown when the race ends.</summary>
     public string finishedText = "";
@@ -74,9 +74,9 @@ public partial class RaceUI
     /// Shows a race message for <paramref name="time"/> seconds, then fades it out in half a second. While one is
     /// on screen, new ones wait and follow newest first, each for 2 seconds in white.
     /// </summary>
-    public void ShowRaceInfo(string info, float time, Vector4 c) => StartSequence(RaceInfo(info, time, c));
+    public void ShowRaceInfo(string info, float time, Color c) => StartSequence(RaceInfo(info, time, c));
 
-    private IEnumerator<Wait> RaceInfo(string info, float time, Vector4 c)
+    private IEnumerator<Wait> RaceInfo(string info, float time, Color c)
     {
         if (raceInfoText.Length > 0)
         {
@@ -84,11 +84,11 @@ public partial class RaceUI
             yield break;
         }
         raceInfoText = info;
-        raceInfoColor = c with { W = 1f };
+        raceInfoColor = c.WithAlpha(1f);
         yield return Wait.Seconds(time);
-        while (raceInfoColor.W > 0f)
+        while (raceInfoColor.A > 0f)
         {
-            raceInfoColor.W -= 2f * Time.DeltaTime;
+            raceInfoColor = raceInfoColor.WithAlpha(raceInfoColor.A - (2f * Time.DeltaTime));
             yield return Wait.Frame;
         }
         raceInfoText = "";

@@ -1,6 +1,7 @@
 using Freewheel.Game.Race;
 using Freewheel.Platform.Audio;
 using Freewheel.Platform.Core;
+using Freewheel.Platform.UI;
 
 namespace Freewheel.Game.Hud;
 
@@ -10,8 +11,8 @@ namespace Freewheel.Game.Hud;
 /// </summary>
 public partial class RaceUI : Behaviour
 {
-    /// <summary>Opaque white, the colour of race messages.</summary>
-    public static readonly System.Numerics.Vector4 White = System.Numerics.Vector4.One;
+    /// <summary>The colour of race messages.</summary>
+    public static readonly Color White = Color.White;
 
     public static RaceUI? instance;
 
@@ -21,8 +22,8 @@ public partial class RaceUI : Behaviour
     /// <summary>The on-screen riding controls.</summary>
     public GameObject? GamePadUi;
 
-    /// <summary>The object carrying the position readout, taken from the player's bicycle at spawn.</summary>
-    public GameObject? Positiontextcustom;
+    /// <summary>The position readout, taken from the player's bicycle at spawn.</summary>
+    public Text? Positiontextcustom;
 
     /// <summary>Voice source and clips of the place-change cues.</summary>
     public AudioSource? nowayvoice;

@@ -1,4 +1,5 @@
 using Freewheel.Game.Race;
+using Freewheel.Game.Services;
 using Freewheel.Game.Tests.Support;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Mathematics;
@@ -206,6 +207,31 @@ public class RaceSetupTests
         Assert.Same(bicycle.Transform.GetChild(5).GameObject, scene.UI.Camera2);
         Assert.Same(bicycle.Transform.GetChild(6).GameObject, scene.UI.Camera3);
         Assert.Equal("Position text", scene.UI.Positiontextcustom!.Name);
+        Assert.Same(bicycle.Transform.GetChild(7).GetChild(0).GetChild(0).GameObject, scene.UI.Positiontextcustom.GameObject);
         Assert.Equal(4, scene.UI.standingsRowsShown);
+    }
+
+    [Theory]
+    [InlineData(RaceType.Circuit, 0, "Skymario")]
+    [InlineData(RaceType.TimeTrial, 1, "Olympia")]
+    [InlineData(RaceType.Elimination, 2, "GreenField")]
+    [InlineData(RaceType.LapKnockout, 3, "SilverStone")]
+    [InlineData(RaceType.Checkpoints, 3, "SilverStone")]
+    [InlineData(RaceType.SpeedTrap, 0, null)]
+    [InlineData(RaceType.Drift, 0, null)]
+    [InlineData(RaceType.Circuit, 4, null)]
+    [InlineData(RaceType.Circuit, -1, null)]
+    public void The_race_start_is_reported_by_track_and_race_type(RaceType type, int trackIndex, string? track)
+    {
+        Game.Menu.MenuManager.TrackIndex = trackIndex;
+        _scene.Authoring = race => race._raceType = type;
+        var scene = _scene.Load();
+
+        AnalyticsEvent[] expected = track is null ? [] :
+        [
+            AnalyticsEvent.Progression(ProgressionStatus.Start, $"Mode MultiPlayer Track {track} RaceType {type} Started"),
+            AnalyticsEvent.Named($"MP_{track}_{type}_Started"),
+        ];
+        Assert.Equal(expected, scene.World.Analytics.Events);
     }
 }

@@ -210,7 +210,7 @@ internal sealed class RaceTestScene
                 }
             }
             var canvas = new GameObject("Canvas", racer.Transform.GetChild(7));
-            new GameObject("Position text", canvas.Transform);
+            new GameObject("Position text", canvas.Transform).AddComponent<Platform.UI.Text>();
         }
         else
         {

@@ -3,6 +3,7 @@ using Freewheel.Game.Hud;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Mathematics;
+using Freewheel.Platform.UI;
 
 namespace Freewheel.Game.Race;
 
@@ -101,7 +102,9 @@ public partial class RaceManager
         ui.Camera2 = Child(bicycle.Transform, 5);
         ui.Camera3 = Child(bicycle.Transform, 6);
         var text = Child(bicycle.Transform, 7)?.Transform is { } holder ? Child(holder, 0)?.Transform : null;
-        ui.Positiontextcustom = text is null ? null : Child(text, 0);
+        var readout = text is null ? null : Child(text, 0);
+        ui.Positiontextcustom = readout?.GetComponent<Text>();
+        if (readout.Live() && ui.Positiontextcustom is null) Log.Warning($"The player's bicycle '{bicycle.Name}' has no position text at child 7/0/0.");
     }
 
     private static GameObject? Child(Transform parent, int index)

@@ -1,6 +1,7 @@
 using Freewheel.Platform.Content;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
+using Freewheel.Platform.Rendering;
 
 namespace Freewheel.Game.Race;
 
@@ -63,6 +64,13 @@ public partial class RaceManager : Behaviour
     public StringReader? nameReader;
 
     public string playerName = "You";
+
+    /// <summary>How a ghost's own materials blend; unset, they are drawn see-through.</summary>
+    public RenderMode? ghostShader;
+
+    /// <summary>The material that replaces a ghost's materials when <see cref="useGhostMaterial"/> is set.</summary>
+    public Material? ghostMaterial;
+
     public bool startCountdown;
     public bool continueAfterFinish = true;
     public bool showRacerNames = true;
