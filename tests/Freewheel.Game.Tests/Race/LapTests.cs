@@ -11,12 +11,13 @@ public class LapTests
 
     /// <summary>
     /// Runs until the player has crossed the line <paramref name="crossings"/> times after leaving the grid (the
-    /// grid is behind the line, so leaving it is a crossing that counts nothing).
+    /// grid is behind the line, so leaving it is a crossing that counts nothing). The trigger reports the racer
+    /// in the physics step after it rode in, so this rides on a metre past the line.
     /// </summary>
     private static void RideToCrossing(RaceTestScene scene, int crossings)
     {
         var rider = scene.Rider(scene.Player);
-        float lineAt = scene.Lap - RaceTestScene.LineBeforeNode0 + (crossings * scene.Lap);
+        float lineAt = scene.Lap - RaceTestScene.LineBeforeNode0 + (crossings * scene.Lap) + 1f;
         scene.World.Host.RunUntil(() => rider.distance > lineAt, 400);
     }
 

@@ -4,13 +4,14 @@ using Freewheel.Game.Hud;
 using Freewheel.Game.Race;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Mathematics;
+using Freewheel.Platform.Physics;
 using Freewheel.Platform.Scenes;
 
 namespace Freewheel.Game.Tests.Support;
 
 /// <summary>
-/// A small track for race tests: a ring of path nodes with its route, a grid behind the line, a finish line,
-/// optional checkpoints, the race controller with its ranking, interface and game manager, a player bicycle
+/// A small track for race tests: a ring of path nodes with its route, a grid behind the line, a finish-line
+/// trigger, optional checkpoint triggers, the race controller with its ranking, interface and game manager, a player bicycle
 /// resource and opponent templates, all test racers that ride the route. <see cref="Load"/> opens it.
 /// </summary>
 internal sealed class RaceTestScene
@@ -125,20 +126,16 @@ internal sealed class RaceTestScene
         var start = RoutePose(-(FrontSlotBeforeNode0 + (Slots * SlotSpacing)));
         timeTrialStart.Transform.SetPositionAndRotation(start.Position, start.Rotation);
 
-        var line = new GameObject("FinishLine") { Tag = Statistics.FinishLineTag };
-        line.Transform.Position = RoutePose(-LineBeforeNode0).Position;
-        line.AddComponent<TrackMarker>().routeDistance = -LineBeforeNode0;
+        var line = Gate("FinishLine", -LineBeforeNode0, null);
+        line.Tag = Statistics.FinishLineTag;
 
         var checkpoints = new GameObject("Checkpoints");
         checkpoints.AddComponent<CheckpointContainer>();
         foreach (var (distance, type, time) in Checkpoints)
         {
-            var cp = new GameObject($"Checkpoint {distance}", checkpoints.Transform);
-            cp.Transform.Position = RoutePose(distance).Position;
-            var checkpoint = cp.AddComponent<Checkpoint>();
+            var checkpoint = Gate($"Checkpoint {distance}", distance, checkpoints.Transform).AddComponent<Checkpoint>();
             checkpoint.checkpointType = type;
             checkpoint.timeToAdd = time;
-            cp.AddComponent<TrackMarker>().routeDistance = distance;
         }
 
         var holder = new GameObject("Opponent templates");
@@ -176,6 +173,18 @@ internal sealed class RaceTestScene
         Extras?.Invoke();
     }
 
+    /// <summary>A trigger across the road, 1 m deep, at <paramref name="distance"/> metres from node 0.</summary>
+    private static GameObject Gate(string name, float distance, Transform? parent)
+    {
+        var gate = new GameObject(name, parent);
+        var (position, rotation) = RoutePose(distance);
+        gate.Transform.SetPositionAndRotation(position, rotation);
+        var box = gate.AddComponent<BoxCollider>();
+        box.Size = new Vector3(20f, 6f, 1f);
+        box.IsTrigger = true;
+        return gate;
+    }
+
     private static GameObject Inactive(string name)
     {
         var go = new GameObject(name);
@@ -194,6 +203,13 @@ internal sealed class RaceTestScene
         stats.racerDetails.racerName = player ? "" : name + " rider";
         stats.racerDetails.vehicleName = name;
         racer.AddComponent<ProgressTracker>();
+        var body = racer.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        // A trigger itself, so racers ride through each other yet still enter the track's triggers.
+        var collider = racer.AddComponent<SphereCollider>();
+        collider.Radius = 0.5f;
+        collider.IsTrigger = true;
         racer.AddComponent<TestRacer>();
         if (player)
         {

@@ -3,12 +3,15 @@ using Freewheel.Game.Race;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Mathematics;
+using Freewheel.Platform.Physics;
 
 namespace Freewheel.Game.Tests.Support;
 
 /// <summary>
-/// A racer for tests: rides the route at <see cref="speed"/> metres per second once it is controllable, facing
-/// the way it goes, and reports crossing the track's markers as entering their triggers.
+/// A racer for tests: rides the route at <see cref="speed"/> metres per second once it is controllable, facing the
+/// way it goes. Each physics step it aims its body at the next point of the route: a kinematic body is moved
+/// there, a dynamic one (the player's after the start) is given the velocity that carries it there, so its
+/// speed reads as a real rider's would.
 /// </summary>
 internal sealed class TestRacer : Behaviour, IRacerController
 {
@@ -25,30 +28,34 @@ internal sealed class TestRacer : Behaviour, IRacerController
     public float currentSpeed => speed;
 
     private WaypointCircuit? _circuit;
-    private List<TrackMarker> _markers = [];
+    private Rigidbody? _body;
 
     protected override void OnStart()
     {
         _circuit = FindObjectOfType<WaypointCircuit>();
-        _markers = FindObjectsOfType<TrackMarker>();
+        _body = GetComponent<Rigidbody>();
         if (_circuit is not null) distance = NearestDistance(_circuit, Transform.Position);
     }
 
-    protected override void OnUpdate()
+    protected override void OnFixedStep()
     {
-        if (!controllable || _circuit is null) return;
-        float before = distance;
-        distance += (reverse ? -speed : speed) * Time.DeltaTime;
-        Place();
-        foreach (var marker in _markers) marker.CheckCrossing(GameObject, before, distance, _circuit.Length);
-    }
-
-    private void Place()
-    {
-        if (_circuit is null) return;
+        if (!controllable || _circuit is null || _body is null) return;
+        float dt = Time.DeltaTime;
+        distance += (reverse ? -speed : speed) * dt;
         var point = _circuit.GetRoutePoint(distance);
         var facing = reverse ? -point.direction : point.direction;
-        Transform.SetPositionAndRotation(point.position, facing == Vector3.Zero ? Quaternion.Identity : Rotations.LookRotation(facing));
+        var rotation = facing == Vector3.Zero ? Transform.Rotation : Rotations.LookRotation(facing);
+        if (_body.IsKinematic)
+        {
+            _body.MovePosition(point.position);
+            _body.MoveRotation(rotation);
+        }
+        else
+        {
+            _body.Velocity = (point.position - _body.Position) / dt;
+            _body.AngularVelocity = Vector3.Zero;
+            _body.Rotation = rotation;
+        }
     }
 
     /// <summary>The route distance nearest to a point, searched every quarter metre of one lap.</summary>

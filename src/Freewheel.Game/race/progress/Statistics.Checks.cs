@@ -14,7 +14,7 @@ public partial class Statistics
     private void CheckForWrongway()
     {
         goingWrongway = wrongwayTimer >= 1f;
-        if (target.Live() && IsWrongHeading(target.Transform.EulerAngles.Y, Transform.EulerAngles.Y) && BodySpeed() >= WrongwayMinSpeed)
+        if (target.Live() && RidesTheWrongWay(target.Transform.EulerAngles.Y, Transform.EulerAngles.Y, BodySpeed()))
         {
             wrongwayTimer += Time.DeltaTime;
         }
@@ -24,10 +24,10 @@ public partial class Statistics
         }
     }
 
-    internal static bool IsWrongHeading(float routeYaw, float racerYaw)
+    internal static bool RidesTheWrongWay(float routeYaw, float racerYaw, float speed)
     {
         float difference = MathF.Abs(routeYaw - racerYaw);
-        return difference >= 120f && difference <= 230f;
+        return difference >= 120f && difference <= 230f && speed >= WrongwayMinSpeed;
     }
 
     /// <summary>Five seconds on its side (or the wrong way, when the race forces it) puts the racer back on the path.</summary>

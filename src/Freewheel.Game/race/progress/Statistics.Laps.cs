@@ -64,6 +64,8 @@ public partial class Statistics
 
         for (int i = 0; i < passednodes.Count; i++) passednodes[i] = false;
         for (int i = 0; i < passedcheckpoints.Count; i++) passedcheckpoints[i] = false;
+        // At once, so a second collider of the racer entering the line in the same step counts no second lap.
+        passedAllNodes = false;
         lap += 1;
 
         if (!infiniteLaps)

@@ -1,6 +1,7 @@
 using Freewheel.Game.Hud;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
+using Freewheel.Platform.Physics;
 using Freewheel.Platform.Sequences;
 
 namespace Freewheel.Game.Race;
@@ -35,6 +36,8 @@ public class TimeTrialConfig : Behaviour
         var controller = GetComponent<IRacerController>();
         if (controller is not null) controller.controllable = true;
     }
+
+    protected override void OnTriggerEnter(Collider other) => EnterRaceTrigger(other.GameObject);
 
     /// <summary>The racer rode into a trigger; the first time it is the finish line, the clock starts.</summary>
     public void EnterRaceTrigger(GameObject trigger)
