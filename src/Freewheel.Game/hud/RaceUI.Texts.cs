@@ -100,6 +100,6 @@ public partial class RaceUI
         if (raceInfos.Count == 0) return;
         string latest = raceInfos[^1];
         raceInfos.RemoveAt(raceInfos.Count - 1);
-        ShowRaceInfo(latest, 2f, White);
+        ShowRaceInfo(latest, 2f, Color.White);
     }
 }

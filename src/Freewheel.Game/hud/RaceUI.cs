@@ -11,9 +11,6 @@ namespace Freewheel.Game.Hud;
 /// </summary>
 public partial class RaceUI : Behaviour
 {
-    /// <summary>The colour of race messages.</summary>
-    public static readonly Color White = Color.White;
-
     public static RaceUI? instance;
 
     /// <summary>The player's statistics, found once the player's racer exists.</summary>

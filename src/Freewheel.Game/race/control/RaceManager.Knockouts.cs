@@ -1,6 +1,7 @@
 using Freewheel.Game.Hud;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Loop;
+using Freewheel.Platform.UI;
 
 namespace Freewheel.Game.Race;
 
@@ -66,7 +67,7 @@ public partial class RaceManager
                 RaceType.LapKnockout => " knocked out.",
                 _ => " timed out.",
             };
-            RaceUI.instance.ShowRaceInfo(racer.racerDetails.racerName + what, 2f, RaceUI.White);
+            RaceUI.instance.ShowRaceInfo(racer.racerDetails.racerName + what, 2f, Color.White);
         }
         ChangeLayer(racer.GameObject, "IgnoreCollision");
         if (RankManager.instance.Live()) RankManager.instance.RefreshRacerCount();

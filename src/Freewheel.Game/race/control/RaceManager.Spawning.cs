@@ -101,8 +101,9 @@ public partial class RaceManager
         ui.Camera1 = Child(bicycle.Transform, 4);
         ui.Camera2 = Child(bicycle.Transform, 5);
         ui.Camera3 = Child(bicycle.Transform, 6);
-        var text = Child(bicycle.Transform, 7)?.Transform is { } holder ? Child(holder, 0)?.Transform : null;
-        var readout = text is null ? null : Child(text, 0);
+        var holder = Child(bicycle.Transform, 7);
+        var canvas = holder.Live() ? Child(holder.Transform, 0) : null;
+        var readout = canvas.Live() ? Child(canvas.Transform, 0) : null;
         ui.Positiontextcustom = readout?.GetComponent<Text>();
         if (readout.Live() && ui.Positiontextcustom is null) Log.Warning($"The player's bicycle '{bicycle.Name}' has no position text at child 7/0/0.");
     }

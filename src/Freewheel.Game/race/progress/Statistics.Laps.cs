@@ -6,6 +6,7 @@ using Freewheel.Platform.Loop;
 using Freewheel.Platform.Scenes;
 using Freewheel.Platform.Sequences;
 using Freewheel.Platform.Storage;
+using Freewheel.Platform.UI;
 
 namespace Freewheel.Game.Race;
 
@@ -56,8 +57,8 @@ public partial class Statistics
     /// <summary>A counted line crossing: lap times, best lap, then the next lap or the finish.</summary>
     public void NewLap()
     {
-        if (finishedRace || knockedOut) return;
-        var race = RaceManager.instance!;
+        var race = RaceManager.instance;
+        if (finishedRace || knockedOut || !race.Live()) return;
         prevLapTime = currentLapTime;
         prevLapCounter = lapTimeCounter;
         CheckForBestTime();
@@ -166,6 +167,6 @@ public partial class Statistics
 
     private static void ShowRaceInfo(string info, float seconds)
     {
-        if (RaceUI.instance.Live()) RaceUI.instance.ShowRaceInfo(info, seconds, RaceUI.White);
+        if (RaceUI.instance.Live()) RaceUI.instance.ShowRaceInfo(info, seconds, Color.White);
     }
 }

@@ -3,6 +3,7 @@ using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Physics;
 using Freewheel.Platform.Sequences;
+using Freewheel.Platform.UI;
 
 namespace Freewheel.Game.Race;
 
@@ -27,7 +28,7 @@ public class TimeTrialConfig : Behaviour
         {
             Log.Info("timetrialautodrive.....02");
             stats.AIMode();
-            if (RaceUI.instance.Live()) RaceUI.instance.ShowRaceInfo("Auto Drive...", 5f, RaceUI.White);
+            if (RaceUI.instance.Live()) RaceUI.instance.ShowRaceInfo("Auto Drive...", 5f, Color.White);
         }
         else
         {
