@@ -170,7 +170,7 @@ public class RaceSetupTests
         Assert.Equal("Kim", scene.Player.racerDetails.racerName);
         var names = scene.ComputerRacers.Select(r => r.racerDetails.racerName).ToList();
         Assert.Equal(3, names.Distinct().Count());
-        Assert.All(names, n => Assert.Contains(n, Content.RacerNames.Text));
+        Assert.All(names, n => Assert.Contains(n, Game.Content.RacerNames.Text));
         Assert.Equal(20 - 3, scene.Race.opponentNamesList.Count);
         Assert.All(scene.Racers, r => Assert.DoesNotContain("(Clone)", r.Name));
         Assert.All(scene.ComputerRacers, r => Assert.Equal(AiDifficulty.Hard, r.GetComponent<TestAIDriver>()!.difficulty));
