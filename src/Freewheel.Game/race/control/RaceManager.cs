@@ -1,6 +1,7 @@
 using Freewheel.Platform.Content;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
+using Freewheel.Platform.Rendering;
 
 namespace Freewheel.Game.Race;
 
@@ -52,8 +53,24 @@ public partial class RaceManager : Behaviour
     public List<GameObject> spawnpoints = [];
     public List<RaceRewards> raceRewards = [];
     public List<string> opponentNamesList = [];
+
+    /// <summary>The racers still in an elimination race, in the order they started.</summary>
+    public List<Statistics> eliminationList = [];
+
     public TextAsset? opponentNames;
+
+    /// <summary>Reads the names resource line by line.</summary>
+    [NonSerialized]
+    public StringReader? nameReader;
+
     public string playerName = "You";
+
+    /// <summary>How a ghost's own materials blend; unset, they are drawn see-through.</summary>
+    public RenderMode? ghostShader;
+
+    /// <summary>The material that replaces a ghost's materials when <see cref="useGhostMaterial"/> is set.</summary>
+    public Material? ghostMaterial;
+
     public bool startCountdown;
     public bool continueAfterFinish = true;
     public bool showRacerNames = true;

@@ -1,0 +1,16 @@
+using Freewheel.Platform.Audio;
+using Freewheel.Platform.Storage;
+
+namespace Freewheel.Game.Race;
+
+public partial class RaceManager
+{
+    private static void MuteAllSound() => AudioListener.Volume = 0f;
+
+    /// <summary>Back to the stored master volume, through the sound manager when the scene has one.</summary>
+    private static void RestoreMasterVolume()
+    {
+        if (SoundManager.instance.Live()) SoundManager.instance.SetVolume();
+        else AudioListener.Volume = SettingsStore.GetFloat(SettingsKeys.MasterVolume, 1f);
+    }
+}

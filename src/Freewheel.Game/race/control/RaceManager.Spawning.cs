@@ -1,0 +1,124 @@
+using Freewheel.Game.Bicycle;
+using Freewheel.Game.Hud;
+using Freewheel.Platform.Core;
+using Freewheel.Platform.Diagnostics;
+using Freewheel.Platform.Mathematics;
+using Freewheel.Platform.UI;
+
+namespace Freewheel.Game.Race;
+
+public partial class RaceManager
+{
+    /// <summary>Builds the grid, puts the player and the computer racers on it, then starts the countdown or the grid screen.</summary>
+    public void SpawnRacers()
+    {
+        if (!playerCar.Live())
+        {
+            Log.Error("Please add a player vehicle!");
+            return;
+        }
+
+        spawnpoints.Clear();
+        foreach (var slot in Descendants(spawnpointContainer, "grid container")) spawnpoints.Add(slot.GameObject);
+        if (spawnpoints.Count == 0)
+        {
+            Log.Error("The track has no grid slots below its grid container; no racer can start.");
+            return;
+        }
+
+        totalRacers = SetValue(totalRacers, spawnpoints.Count);
+        playerStartRank = SetValue(playerStartRank, totalRacers);
+        totalLaps = Math.Clamp(totalLaps, 1, 1000);
+        // The last slot is never drawn for the player.
+        if (_playerSpawnPosition == PlayerSpawnPosition.Randomized) playerStartRank = Rand.Range(1, totalRacers);
+        if (opponentCars.Count < totalRacers - 1)
+        {
+            _aiSpawnType = AISpawnType.Randomized;
+            allowDuplicateRacers = true;
+        }
+
+        for (int i = 0; i < totalRacers; i++)
+        {
+            if (i != playerStartRank - 1)
+            {
+                if (opponentCars.Count > 0) SpawnOpponent(spawnpoints[i]);
+            }
+            else
+            {
+                SpawnPlayer(spawnpoints[i]);
+            }
+        }
+
+        if (RankManager.instance.Live()) RankManager.instance.RefreshRacerCount();
+        if (RaceUI.instance.Live()) RaceUI.instance.RefreshInRaceStandings();
+        SetRacerPreferences();
+
+        if (showStartingGrid)
+        {
+            // The grid screen starts the countdown when the player is ready.
+            if (CameraManager.instance.Live()) CameraManager.instance.ActivateStartingGridCamera();
+        }
+        else
+        {
+            StartSequence(Countdown(countdownDelay));
+        }
+    }
+
+    private void SpawnOpponent(GameObject slot)
+    {
+        int k = _aiSpawnType == AISpawnType.Order ? 0 : Rand.Range(0, opponentCars.Count);
+        var template = opponentCars[k];
+        if (!allowDuplicateRacers) opponentCars.RemoveAt(k);
+        if (!template.Live())
+        {
+            Log.Error($"Opponent template {k} of the race controller is missing; its grid slot stays empty.");
+            return;
+        }
+        Instantiate(template, slot.Transform.Position, slot.Transform.Rotation);
+    }
+
+    private void SpawnPlayer(GameObject slot)
+    {
+        var start = slot.Transform;
+        if (_raceType == RaceType.TimeTrial)
+        {
+            if (timeTrialStartPoint.Live()) start = timeTrialStartPoint.Transform;
+            else Log.Warning("The track has no time-trial start point; the player starts on the grid.");
+        }
+        player = Instantiate(playerCar!, start.Position, start.Rotation);
+        if (GameManager.instance.Live()) GameManager.instance.MyPlayer = player;
+        Invoke(nameof(kinematic_myplayer), 1f);
+        HandIntroCamerasToRaceUI(player);
+
+        if (_raceType == RaceType.TimeTrial) player.AddComponent<TimeTrialConfig>();
+    }
+
+    /// <summary>The player's bicycle carries the three intro cameras (children 4, 5, 6) and its position text (child 7/0/0).</summary>
+    private static void HandIntroCamerasToRaceUI(GameObject bicycle)
+    {
+        var ui = RaceUI.instance;
+        if (!ui.Live()) return;
+        ui.Camera1 = Child(bicycle.Transform, 4);
+        ui.Camera2 = Child(bicycle.Transform, 5);
+        ui.Camera3 = Child(bicycle.Transform, 6);
+        var holder = Child(bicycle.Transform, 7);
+        var canvas = holder.Live() ? Child(holder.Transform, 0) : null;
+        var readout = canvas.Live() ? Child(canvas.Transform, 0) : null;
+        ui.Positiontextcustom = readout?.GetComponent<Text>();
+        if (readout.Live() && ui.Positiontextcustom is null) Log.Warning($"The player's bicycle '{bicycle.Name}' has no position text at child 7/0/0.");
+    }
+
+    private static GameObject? Child(Transform parent, int index)
+    {
+        if (index < parent.ChildCount) return parent.GetChild(index).GameObject;
+        Log.Warning($"The player's bicycle '{parent.Root.Name}' has no child {index} below '{parent.Name}'; the race interface goes without it.");
+        return null;
+    }
+
+    /// <summary><paramref name="otherVal"/> when <paramref name="val"/> is above it, otherwise <paramref name="val"/> but at least 1.</summary>
+    public static int SetValue(int val, int otherVal) => val > otherVal ? otherVal : Math.Max(val, 1);
+
+    /// <summary>Removes every occurrence of <paramref name="toRemove"/>; an empty text removes nothing.</summary>
+    public static string ReplaceString(string stringValue, string toRemove) =>
+        string.IsNullOrEmpty(toRemove) ? stringValue : stringValue.Replace(toRemove, "", StringComparison.Ordinal);
+}

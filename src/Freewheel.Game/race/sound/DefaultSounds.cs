@@ -1,0 +1,13 @@
+using Freewheel.Platform.Audio;
+
+namespace Freewheel.Game.Race;
+
+/// <summary>The race's fixed cues.</summary>
+[Serializable]
+public class DefaultSounds
+{
+    public AudioClip? countdownSound;
+    public AudioClip? startRaceSound;
+    public AudioClip? checkpointSound;
+    public AudioClip? speedTrapSound;
+}

@@ -1,0 +1,9 @@
+namespace Freewheel.Game.Race;
+
+/// <summary>When the background music starts: with the scene, as the countdown begins, or at the start signal.</summary>
+public enum MusicStart
+{
+    Immediate = 0,
+    BeforeCountdown = 1,
+    AfterCountdown = 2,
+}

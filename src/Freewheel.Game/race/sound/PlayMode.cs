@@ -1,0 +1,8 @@
+namespace Freewheel.Game.Race;
+
+/// <summary>The order of the music playlist.</summary>
+public enum PlayMode
+{
+    Order = 0,
+    Random = 1,
+}

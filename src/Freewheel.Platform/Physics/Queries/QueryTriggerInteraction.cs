@@ -1,0 +1,12 @@
+namespace Freewheel.Platform.Physics;
+
+/// <summary>Whether a ray cast or overlap query reports trigger colliders.</summary>
+public enum QueryTriggerInteraction
+{
+    /// <summary>Follow <see cref="Physics.QueriesHitTriggers"/>.</summary>
+    UseGlobal = 0,
+
+    Ignore = 1,
+
+    Collide = 2,
+}

@@ -1,0 +1,143 @@
+using System.Numerics;
+using Freewheel.Platform.Core;
+using Freewheel.Platform.Loop;
+using Jitter2.Dynamics;
+
+namespace Freewheel.Platform.Physics;
+
+/// <summary>
+/// Turns Jitter's contacts after each step into collision reports per collider pair: enter when a pair starts
+/// touching, stay every step it keeps touching, exit once it stopped. Pairs need a dynamic body on one side, and
+/// only pairs someone listens to are gathered.
+/// </summary>
+internal sealed class CollisionReports(PhysicsWorld world)
+{
+    private struct Touch
+    {
+        public Collider A;
+        public Collider B;
+        public Vector3 RelativeVelocity;
+        public Vector3 ImpulseOnB;
+        public int FirstPoint;
+        public int PointCount;
+    }
+
+    private List<Touch> _current = [];
+    private List<Touch> _previous = [];
+    private Dictionary<(long, long), int> _currentIndex = [];
+    private Dictionary<(long, long), int> _previousIndex = [];
+    private readonly List<(Vector3 Point, Vector3 NormalTowardsB)> _points = [];
+    private readonly Collision _report = new();
+
+    public void Update()
+    {
+        (_current, _previous) = (_previous, _current);
+        (_currentIndex, _previousIndex) = (_previousIndex, _currentIndex);
+        _current.Clear();
+        _currentIndex.Clear();
+        _points.Clear();
+        foreach (var rb in world.Bodies)
+        {
+            if (rb.IsKinematic) continue;
+            var body = rb._body!;
+            foreach (var arbiter in body.Contacts)
+            {
+                var other = arbiter.Body1 == body ? arbiter.Body2 : arbiter.Body1;
+                // A pair of dynamic bodies is gathered once, from the earlier body.
+                if (other.Tag is Rigidbody { IsKinematic: false } otherBody && otherBody._order < rb._order) continue;
+                Gather(arbiter);
+            }
+        }
+    }
+
+    public void Deliver()
+    {
+        var engine = Engine.Current;
+        for (int i = 0; i < _current.Count; i++)
+        {
+            var touch = _current[i];
+            var hook = _previousIndex.ContainsKey(PhysicsWorld.PairKey(touch.A, touch.B)) ? PhysicsHooks.CollisionStay : PhysicsHooks.CollisionEnter;
+            Report(engine, touch, hook, withPoints: true);
+        }
+        foreach (var touch in _previous)
+        {
+            if (_currentIndex.ContainsKey(PhysicsWorld.PairKey(touch.A, touch.B))) continue;
+            Report(engine, touch, PhysicsHooks.CollisionExit, withPoints: false);
+        }
+    }
+
+    private void Gather(Arbiter arbiter)
+    {
+        ref var data = ref arbiter.Handle.Data;
+        if ((data.UsageMask & ContactData.MaskContactAll) == 0) return;
+        var c1 = PhysicsWorld.ColliderOf(arbiter.Body1, data.Key.Key1, data.Key.Key2);
+        var c2 = PhysicsWorld.ColliderOf(arbiter.Body2, data.Key.Key1, data.Key.Key2);
+        if (c1 is null || c2 is null) return;
+        if (!ReportDispatch.Wanted(c1, PhysicsHooks.Collisions) && !ReportDispatch.Wanted(c2, PhysicsHooks.Collisions)) return;
+        bool firstIsA = c1._serial < c2._serial;
+        var key = PhysicsWorld.PairKey(c1, c2);
+        if (!_currentIndex.TryGetValue(key, out int index))
+        {
+            index = _current.Count;
+            _currentIndex.Add(key, index);
+            var a = firstIsA ? c1 : c2;
+            var b = firstIsA ? c2 : c1;
+            _current.Add(new Touch { A = a, B = b, RelativeVelocity = StartVelocity(b) - StartVelocity(a), FirstPoint = _points.Count });
+        }
+        var touch = _current[index];
+        // Points of one pair stay together: a pair spread over several arbiters (a body on a mesh) gathers them in turn.
+        if (touch.FirstPoint + touch.PointCount != _points.Count)
+        {
+            for (int i = 0; i < touch.PointCount; i++) _points.Add(_points[touch.FirstPoint + i]);
+            touch.FirstPoint = _points.Count - touch.PointCount;
+        }
+        float sign = firstIsA ? 1f : -1f;
+        float substeps = world.Substeps;
+        var origin = arbiter.Body1.Position.ToNumerics();
+        AddPoint(ref touch, ref data.Contact0, data.UsageMask & ContactData.MaskContact0, origin, sign, substeps);
+        AddPoint(ref touch, ref data.Contact1, data.UsageMask & ContactData.MaskContact1, origin, sign, substeps);
+        AddPoint(ref touch, ref data.Contact2, data.UsageMask & ContactData.MaskContact2, origin, sign, substeps);
+        AddPoint(ref touch, ref data.Contact3, data.UsageMask & ContactData.MaskContact3, origin, sign, substeps);
+        _current[index] = touch;
+    }
+
+    /// <summary>Jitter's normal points from body 1 to body 2; <paramref name="sign"/> turns it towards B.</summary>
+    private void AddPoint(ref Touch touch, ref ContactData.Contact contact, uint used, Vector3 origin, float sign, float substeps)
+    {
+        if (used == 0) return;
+        var normal = contact.Normal.ToNumerics() * sign;
+        _points.Add((origin + contact.RelativePosition1.ToNumerics(), normal));
+        touch.PointCount++;
+        // Jitter keeps the impulse of the last substep; each substep pushes about as hard.
+        touch.ImpulseOnB += normal * (contact.Impulse * substeps);
+    }
+
+    private static Vector3 StartVelocity(Collider c) => c._attached is { } rb ? rb._stepStartVelocity : Vector3.Zero;
+
+    private void Report(Engine engine, in Touch touch, PhysicsHooks hook, bool withPoints)
+    {
+        if (ReportDispatch.Wanted(touch.A, hook))
+        {
+            _report.Fill(touch.B, touch.RelativeVelocity, touch.ImpulseOnB * -1f);
+            if (withPoints) AddPoints(touch, towardsB: false);
+            ReportDispatch.Collision(engine, touch.A, _report, hook);
+        }
+        if (ReportDispatch.Wanted(touch.B, hook))
+        {
+            _report.Fill(touch.A, -touch.RelativeVelocity, touch.ImpulseOnB);
+            if (withPoints) AddPoints(touch, towardsB: true);
+            ReportDispatch.Collision(engine, touch.B, _report, hook);
+        }
+    }
+
+    private void AddPoints(in Touch touch, bool towardsB)
+    {
+        var self = towardsB ? touch.B : touch.A;
+        var other = towardsB ? touch.A : touch.B;
+        for (int i = 0; i < touch.PointCount; i++)
+        {
+            var (point, normal) = _points[touch.FirstPoint + i];
+            _report.AddContact(new ContactPoint(point, towardsB ? normal : -normal, self, other));
+        }
+    }
+}

@@ -1,0 +1,6 @@
+using System.Numerics;
+
+namespace Freewheel.Platform.Physics;
+
+/// <summary>One point where two colliders touch. The normal points away from the other collider, towards the object receiving the report.</summary>
+public readonly record struct ContactPoint(Vector3 Point, Vector3 Normal, Collider ThisCollider, Collider OtherCollider);

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Freewheel.Game.Hud;
+using Freewheel.Game.Race;
+using Freewheel.Game.Tests.Support;
+using Freewheel.Platform.Core;
+using Freewheel.Platform.Mathematics;
+using Freewheel.Platform.UI;
+
+namespace Freewheel.Game.Tests.Race;
+
+public class MarkerAndMessageTests
+{
+    private readonly GameTestWorld _world = new();
+
+    [Fact]
+    public void A_map_pointer_floats_at_a_fixed_height_above_its_racer_and_turns_only_with_its_heading()
+    {
+        var racer = new GameObject("Racer");
+        racer.Transform.Position = new Vector3(3f, 2f, 4f);
+        var pointer = new GameObject("Pointer").AddComponent<RacerPointer>();
+        pointer.target = racer;
+        _world.Frame();
+
+        // Leaning 40 degrees into a bend while heading 120 degrees.
+        racer.Transform.SetPositionAndRotation(new Vector3(10f, 7f, -5f), Rotations.FromEuler(0f, 120f, 40f));
+        _world.Frame();
+
+        Assert.Equal(new Vector3(10f, 27f, -5f), pointer.Transform.Position);
+        var euler = pointer.Transform.EulerAngles;
+        Assert.Equal(0f, euler.X, 3);
+        Assert.Equal(0f, euler.Z, 3);
+        Assert.Equal(120f, euler.Y, 1);
+    }
+
+    [Fact]
+    public void Race_messages_show_one_at_a_time_and_those_that_waited_follow_newest_first_in_white()
+    {
+        var ui = new GameObject("RaceUI").AddComponent<RaceUI>();
+        ui.ShowRaceInfo("Final Lap!", 2f, Color.Red);
+        ui.ShowRaceInfo("one", 1f, Color.Green);
+        ui.ShowRaceInfo("two", 1f, Color.Green);
+        ui.ShowRaceInfo("three", 1f, Color.Green);
+        Assert.Equal("Final Lap!", ui.raceInfoText);
+        Assert.Equal(Color.Red, ui.raceInfoColor);
+
+        var shown = new List<string>();
+        for (int i = 0; i < 600; i++)
+        {
+            _world.Frame();
+            if (ui.raceInfoText.Length > 0 && (shown.Count == 0 || shown[^1] != ui.raceInfoText))
+            {
+                shown.Add(ui.raceInfoText);
+                if (shown.Count > 1) Assert.Equal(Color.White, ui.raceInfoColor);
+            }
+        }
+        Assert.Equal(["Final Lap!", "three", "two", "one"], shown);
+        Assert.Equal("", ui.raceInfoText);
+        Assert.Empty(ui.raceInfos);
+    }
+}
