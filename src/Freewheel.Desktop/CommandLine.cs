@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Freewheel.Desktop.App;
 using Freewheel.Platform.Hosting;
 
 namespace Freewheel.Desktop;
@@ -25,8 +26,39 @@ internal static class CommandLine
         {
             Description = "Seed for the game's random choices, for repeatable runs.",
         };
+        var scene = new Option<string?>("--scene")
+        {
+            Description = "Start in this scene (default: the first one).",
+        };
+        var screenshot = new Option<string?>("--screenshot")
+        {
+            Description = "Save a PNG of the window to this path after --frames frames, then quit.",
+        };
+        var frames = new Option<int?>("--frames")
+        {
+            Description = "Quit after this many frames (default with --screenshot: 120).",
+        };
+        var size = new Option<string?>("--size")
+        {
+            Description = "Window size in pixels, WIDTHxHEIGHT (default 1280x720).",
+        };
+        var fullScreen = new Option<bool>("--fullscreen")
+        {
+            Description = "Start full screen (F11 toggles).",
+        };
+        var stats = new Option<bool>("--stats")
+        {
+            Description = "Print frame timing (frames per second, work per frame, allocations) when the game ends.",
+        };
+        var unthrottled = new Option<bool>("--unthrottled")
+        {
+            Description = "No vsync or frame cap: draw as fast as possible, for measuring.",
+        };
 
-        var root = new RootCommand("Freewheel: a bicycle racing game.") { headless, seconds, dataDir, seed };
+        var root = new RootCommand("Freewheel: a bicycle racing game.")
+        {
+            headless, seconds, dataDir, seed, scene, screenshot, frames, size, fullScreen, stats, unthrottled,
+        };
         root.SetAction(result =>
         {
             var options = new HostOptions
@@ -34,14 +66,25 @@ internal static class CommandLine
                 DataDirectory = result.GetValue(dataDir),
                 Seed = result.GetValue(seed),
             };
-            double simulated = result.GetValue(seconds);
-            if (!double.IsFinite(simulated) || simulated < 0)
+            if (result.GetValue(headless))
             {
-                Console.Error.WriteLine("--seconds must be a number of seconds, 0 or more.");
-                return 2;
+                double simulated = result.GetValue(seconds);
+                if (!double.IsFinite(simulated) || simulated < 0)
+                {
+                    Console.Error.WriteLine("--seconds must be a number of seconds, 0 or more.");
+                    return DesktopApp.ExitBadOptions;
+                }
+                return HeadlessRun.Run(options, simulated);
             }
-            // The window is not built yet, so every run is headless for now.
-            return HeadlessRun.Run(options, simulated);
+            var window = WindowOptionsParser.Parse(
+                result.GetValue(scene), result.GetValue(screenshot), result.GetValue(frames), result.GetValue(size),
+                result.GetValue(fullScreen), result.GetValue(stats), result.GetValue(unthrottled), out var problem);
+            if (window is null)
+            {
+                Console.Error.WriteLine(problem);
+                return DesktopApp.ExitBadOptions;
+            }
+            return DesktopApp.Run(options, window);
         });
         return root;
     }

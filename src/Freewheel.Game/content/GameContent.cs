@@ -1,3 +1,4 @@
+using Freewheel.Game.Content.Sandbox;
 using Freewheel.Platform.Content;
 using Freewheel.Platform.Loop;
 
@@ -9,5 +10,6 @@ public static class GameContent
     public static void Register(Engine engine)
     {
         engine.Resources.Register(RacerNames.ResourcePath, () => new TextAsset(RacerNames.ResourcePath, RacerNames.Text));
+        engine.Scenes.Register(SandboxScene.Name, SandboxScene.Build);
     }
 }

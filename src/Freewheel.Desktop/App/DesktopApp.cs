@@ -1,0 +1,166 @@
+using System.Diagnostics;
+using Freewheel.Game.Content;
+using Freewheel.Platform.Diagnostics;
+using Freewheel.Platform.Display;
+using Freewheel.Platform.Hosting;
+using Freewheel.Platform.Loop;
+using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Services;
+using Raylib_cs;
+
+namespace Freewheel.Desktop.App;
+
+/// <summary>
+/// The windowed game: opens the window, runs the engine one frame per displayed frame, lets each
+/// desktop module read its devices and draw, and shuts everything down in order when the player
+/// closes the window or the game quits. The session is disposed last, which saves the settings store.
+/// </summary>
+internal static class DesktopApp
+{
+    public const int ExitOk = 0;
+    public const int ExitNoDisplay = 3;
+    public const int ExitBadOptions = 2;
+
+    public static int Run(HostOptions hostOptions, WindowOptions options)
+    {
+        if (!DisplayAvailable())
+        {
+            Console.Error.WriteLine("Freewheel could not open a window: no display was found (DISPLAY and WAYLAND_DISPLAY are not set). Run with --headless to play without one.");
+            return ExitNoDisplay;
+        }
+
+        var engine = new Engine();
+        engine.MakeCurrent();
+        using var session = new HostSession(engine, hostOptions);
+        var services = new DesktopApplicationHost();
+        var previousServices = Application.UseHost(services);
+        try
+        {
+            return RunWindow(engine, options, services);
+        }
+        finally
+        {
+            Application.UseHost(previousServices);
+        }
+    }
+
+    private static int RunWindow(Engine engine, WindowOptions options, DesktopApplicationHost services)
+    {
+        var quality = RenderWorld.Of(engine).Quality;
+        var flags = ConfigFlags.ResizableWindow;
+        if (!options.Unthrottled) flags |= ConfigFlags.VSyncHint;
+        if (quality.AntiAliasing >= 4) flags |= ConfigFlags.Msaa4xHint;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, "Freewheel");
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("Freewheel could not open a window on this display. Run with --headless to play without one.");
+            return ExitNoDisplay;
+        }
+        // Escape belongs to the game (its back key), not to closing the window.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(640, 360);
+        if (options.FullScreen) ToggleFullScreen();
+
+        var modules = DesktopModules.Create();
+        int started = 0;
+        try
+        {
+            foreach (var module in modules)
+            {
+                module.Start(engine);
+                started++;
+            }
+            GameContent.Register(engine);
+            if (!LoadFirstScene(engine, options.Scene)) return ExitBadOptions;
+            var stats = RunLoop(engine, options, services, modules);
+            if (options.Stats) Console.WriteLine("Frame timing: " + stats.Summarize());
+            return ExitOk;
+        }
+        finally
+        {
+            for (int i = started - 1; i >= 0; i--) modules[i].Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static bool LoadFirstScene(Engine engine, string? name)
+    {
+        if (engine.Scenes.Count == 0)
+        {
+            Log.Warning("No scenes are registered; the window stays empty.");
+            return true;
+        }
+        if (name is null)
+        {
+            engine.Scenes.Load(0);
+            return true;
+        }
+        if (!engine.Scenes.Has(name))
+        {
+            var known = string.Join(", ", Enumerable.Range(0, engine.Scenes.Count).Select(engine.Scenes.NameOf));
+            Log.Error($"There is no scene called '{name}'. The scenes are: {known}.");
+            return false;
+        }
+        engine.Scenes.Load(name);
+        return true;
+    }
+
+    private static FrameStats RunLoop(Engine engine, WindowOptions options, DesktopApplicationHost services, IReadOnlyList<IDesktopModule> modules)
+    {
+        var clock = new RealClock();
+        var stats = new FrameStats();
+        int appliedFrameRate = int.MinValue;
+        long frame = 0;
+        long last = Stopwatch.GetTimestamp();
+        while (!Raylib.WindowShouldClose() && !services.QuitRequested)
+        {
+            long start = Stopwatch.GetTimestamp();
+            long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            if (services.TargetFrameRate != appliedFrameRate)
+            {
+                appliedFrameRate = services.TargetFrameRate;
+                Raylib.SetTargetFPS(options.Unthrottled ? 0 : Math.Max(0, appliedFrameRate));
+            }
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Screen.FullScreen = !Screen.FullScreen;
+            if (Screen.FullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) ToggleFullScreen();
+
+            int width = Raylib.GetScreenWidth();
+            int height = Raylib.GetScreenHeight();
+            Screen.SetSize(width, height);
+            for (int i = 0; i < modules.Count; i++) modules[i].BeginFrame();
+            engine.RunFrame(clock.NextFrameSeconds());
+
+            Raylib.BeginDrawing();
+            for (int i = 0; i < modules.Count; i++) modules[i].Draw(width, height);
+            frame++;
+            bool isLastFrame = options.Frames is int n && frame >= n;
+            if (isLastFrame && options.ScreenshotPath is { } path) Screenshot.Save(path);
+            long workEnd = Stopwatch.GetTimestamp();
+            Raylib.EndDrawing();
+            for (int i = 0; i < modules.Count; i++) modules[i].EndFrame();
+
+            long now = Stopwatch.GetTimestamp();
+            stats.Record(
+                (now - last) / (double)Stopwatch.Frequency,
+                (workEnd - start) / (double)Stopwatch.Frequency,
+                GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+            last = now;
+            if (isLastFrame) break;
+        }
+        return stats;
+    }
+
+    private static void ToggleFullScreen()
+    {
+        // Borderless full screen keeps the desktop's resolution and switches instantly.
+        Raylib.ToggleBorderlessWindowed();
+        Screen.FullScreen = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+    }
+
+    private static bool DisplayAvailable() =>
+        OperatingSystem.IsWindows() || OperatingSystem.IsMacOS()
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+        || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+}

@@ -1,0 +1,29 @@
+namespace Freewheel.Desktop.App;
+
+/// <summary>How the windowed game starts, from the command line.</summary>
+internal sealed record WindowOptions
+{
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
+
+    public int Width { get; init; } = DefaultWidth;
+
+    public int Height { get; init; } = DefaultHeight;
+
+    public bool FullScreen { get; init; }
+
+    /// <summary>The scene loaded first; null for the first registered scene.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>Save a PNG of the screen after <see cref="Frames"/> frames, then quit.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>Frames to run before quitting (and taking the screenshot); null runs until the player quits.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Print frame timing when the game ends.</summary>
+    public bool Stats { get; init; }
+
+    /// <summary>Run unthrottled (no vsync, no frame cap), for measuring what a frame costs.</summary>
+    public bool Unthrottled { get; init; }
+}

@@ -1,0 +1,173 @@
+using System.Numerics;
+using Freewheel.Desktop.App;
+using Freewheel.Platform.Diagnostics;
+using Freewheel.Platform.Loop;
+using Freewheel.Platform.Rendering;
+using Raylib_cs;
+using FwCamera = Freewheel.Platform.Rendering.Camera;
+
+namespace Freewheel.Desktop.Rendering;
+
+/// <summary>
+/// Draws the 3-D scene: every enabled camera in depth order into its viewport — sky, solid meshes
+/// nearest first, transparent meshes and skid marks farthest first, particles, then world texts.
+/// </summary>
+internal sealed class SceneRenderer : IDesktopModule
+{
+    /// <summary>rlgl's names for glCullFace's two modes.</summary>
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    private readonly List<FwCamera> _cameras = [];
+    private readonly DrawList _drawList = new();
+    private readonly Light?[] _lights = new Light?[Quality.MaxPixelLights];
+    private RenderWorld _world = null!;
+    private LitShader _lit = null!;
+    private SkyPass _sky = null!;
+    private SpriteShader _sprites = null!;
+    private GpuMeshCache _meshes = null!;
+    private GpuTextureCache _textures = null!;
+    private ParticlePass _particles = null!;
+    private TextPass _texts = null!;
+
+    public void Start(Engine engine)
+    {
+        _world = RenderWorld.Of(engine);
+        _lit = new LitShader();
+        if (!_lit.IsValid) Log.Error("The lighting shader did not compile on this graphics driver; meshes will look flat.");
+        _sky = new SkyPass();
+        _sprites = new SpriteShader();
+        _meshes = new GpuMeshCache();
+        _textures = new GpuTextureCache();
+        _particles = new ParticlePass();
+        _texts = new TextPass(AssetPaths.FontRegular, AssetPaths.FontBold);
+    }
+
+    public void Draw(int width, int height)
+    {
+        int renderWidth = Raylib.GetRenderWidth();
+        int renderHeight = Raylib.GetRenderHeight();
+        _world.GetCamerasInDrawOrder(_cameras);
+        if (_cameras.Count == 0)
+        {
+            Raylib.ClearBackground(RaylibMath.ToRaylib(_world.Environment.SkyHorizonColor));
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.PushMatrix();
+        for (int i = 0; i < _cameras.Count; i++) DrawCamera(_cameras[i], renderWidth, renderHeight);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.Viewport(0, 0, renderWidth, renderHeight);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.PopMatrix();
+    }
+
+    public void EndFrame()
+    {
+        _meshes.EndFrame();
+        _textures.EndFrame();
+    }
+
+    private void DrawCamera(FwCamera camera, int renderWidth, int renderHeight)
+    {
+        var rect = camera.Rect.ToPixels(renderWidth, renderHeight);
+        if (rect.Width <= 0 || rect.Height <= 0) return;
+        var env = _world.Environment;
+        var viewProjection = camera.ViewProjectionMatrix;
+        var view = ViewBasis.From(camera.WorldToCameraMatrix);
+        var sun = SceneLight.From(env.ResolveSun(_world.Lights));
+
+        Rlgl.Viewport(rect.X, rect.Y, rect.Width, rect.Height);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(rect.X, rect.Y, rect.Width, rect.Height);
+        Clear(camera);
+
+        Rlgl.SetMatrixProjection(Matrix4x4.Identity);
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        if (camera.ClearFlags == CameraClearFlags.Skybox) _sky.Draw(viewProjection, view.Eye, rect, env, sun);
+
+        // From here on clip space comes from the camera; model matrices are the objects' own. The world's
+        // front faces are clockwise on screen, so OpenGL's counter-clockwise "front" is what gets culled.
+        Rlgl.SetCullFace(CullFront);
+        Rlgl.SetMatrixProjection(RaylibMath.ToRaylib(viewProjection));
+        Rlgl.SetMatrixModelView(Matrix4x4.Identity);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableDepthMask();
+
+        _drawList.Build(_world, camera);
+        int lightCount = LightSelection.Choose(_world.Lights, view.Eye, new Frustum(viewProjection), _lights.AsSpan(0, _world.Quality.PixelLightCount));
+        _lit.SetScene(view.Eye, sun, env);
+        _lit.SetLights(_lights.AsSpan(0, lightCount));
+
+        foreach (ref readonly var item in _drawList.Opaque) DrawItem(item);
+        Rlgl.DisableDepthMask();
+        foreach (ref readonly var item in _drawList.Transparent)
+        {
+            bool additive = item.Material.RenderMode == RenderMode.Additive;
+            Raylib.BeginBlendMode(additive ? BlendMode.Additive : BlendMode.Alpha);
+            DrawItem(item);
+            Raylib.EndBlendMode();
+        }
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableBackfaceCulling();
+
+        _sprites.SetScene(view.Eye, env);
+        _particles.Draw(_world, camera, view, _sprites, _textures);
+        _texts.Draw(_world, camera, view, _sprites);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(CullBack);
+    }
+
+    private static void Clear(FwCamera camera)
+    {
+        switch (camera.ClearFlags)
+        {
+            case CameraClearFlags.SolidColor:
+                var c = camera.BackgroundColor.ToColor32();
+                Rlgl.ClearColor(c.R, c.G, c.B, 255);
+                Rlgl.ClearScreenBuffers();
+                break;
+            case CameraClearFlags.Skybox:
+            case CameraClearFlags.DepthOnly:
+                // Only depth: the sky paints every pixel anyway, and depth-only keeps the cameras drawn before.
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.ClearScreenBuffers();
+                Rlgl.ColorMask(true, true, true, true);
+                break;
+        }
+    }
+
+    private void DrawItem(in DrawItem item)
+    {
+        var gpu = _meshes.Get(item.Mesh);
+        if (gpu is null) return;
+        var pieces = gpu.Pieces(item.SubMesh);
+        if (pieces.IsEmpty) return;
+        var material = item.Material;
+        _lit.SetSurface(material, _textures.Get(material.Texture));
+        // A mirroring transform turns faces inside out; draw those from both sides rather than lose them.
+        if (material.DoubleSided || item.World.GetDeterminant() < 0f) Rlgl.DisableBackfaceCulling();
+        else Rlgl.EnableBackfaceCulling();
+        var model = RaylibMath.ToRaylib(item.World);
+        foreach (var piece in pieces) Raylib.DrawMesh(piece, _lit.Material, model);
+    }
+
+    public void Dispose()
+    {
+        _texts?.Dispose();
+        _meshes?.Dispose();
+        _textures?.Dispose();
+        _sprites?.Dispose();
+        _sky?.Dispose();
+        _lit?.Dispose();
+    }
+}

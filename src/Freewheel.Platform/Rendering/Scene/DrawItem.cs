@@ -1,0 +1,21 @@
+using System.Numerics;
+
+namespace Freewheel.Platform.Rendering;
+
+/// <summary>One sub-mesh to draw with one material at one pose.</summary>
+public struct DrawItem
+{
+    public Mesh Mesh;
+
+    public int SubMesh;
+
+    public Material Material;
+
+    public Matrix4x4 World;
+
+    /// <summary>Distance from the camera to the centre of the item's world bounds.</summary>
+    public float Distance;
+
+    /// <summary>The renderer it came from; null for engine-made meshes (skid marks).</summary>
+    public MeshRenderer? Renderer;
+}

@@ -1,0 +1,55 @@
+using Freewheel.Platform.Diagnostics;
+
+namespace Freewheel.Platform.Services;
+
+/// <summary>
+/// The program's services for game code: open a web page, quit, network reachability, the target frame
+/// rate and keeping the screen awake. The desktop program installs its window's host at start; until
+/// then (tests, headless runs) a <see cref="HeadlessApplicationHost"/> answers.
+/// </summary>
+public static class Application
+{
+    private static IApplicationHost _host = new HeadlessApplicationHost();
+
+    public static IApplicationHost Host => _host;
+
+    /// <summary>Installs the program's host; returns the one it replaced.</summary>
+    public static IApplicationHost UseHost(IApplicationHost host)
+    {
+        ArgumentNullException.ThrowIfNull(host);
+        var previous = _host;
+        _host = host;
+        return previous;
+    }
+
+    /// <summary>Opens an http or https address in the system's browser; anything else is logged and refused.</summary>
+    public static bool OpenUrl(string? address)
+    {
+        var uri = WebAddress.Check(address);
+        if (uri is null)
+        {
+            Log.Warning($"Not opening '{address}': only http and https addresses are opened.");
+            return false;
+        }
+        _host.OpenAddress(uri);
+        return true;
+    }
+
+    public static void Quit() => _host.RequestQuit();
+
+    public static bool QuitRequested => _host.QuitRequested;
+
+    public static NetworkReachability InternetReachability => _host.Reachability;
+
+    public static int TargetFrameRate
+    {
+        get => _host.TargetFrameRate;
+        set => _host.TargetFrameRate = value;
+    }
+
+    public static bool KeepScreenOn
+    {
+        get => _host.KeepScreenOn;
+        set => _host.KeepScreenOn = value;
+    }
+}
