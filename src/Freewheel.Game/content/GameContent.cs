@@ -11,5 +11,6 @@ public static class GameContent
     {
         engine.Resources.Register(RacerNames.ResourcePath, () => new TextAsset(RacerNames.ResourcePath, RacerNames.Text));
         engine.Scenes.Register(SandboxScene.Name, SandboxScene.Build);
+        Tracks.TrackScenes.Register(engine);
     }
 }
