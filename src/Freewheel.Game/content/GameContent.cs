@@ -13,5 +13,6 @@ public static class GameContent
         engine.Resources.Register(RacerNames.ResourcePath, () => new TextAsset(RacerNames.ResourcePath, RacerNames.Text));
         GameSounds.Register(engine);
         engine.Scenes.Register(SandboxScene.Name, SandboxScene.Build);
+        Tracks.TrackScenes.Register(engine);
     }
 }

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Freewheel.Platform.Mathematics;
+
+namespace Freewheel.Game.Content.Tracks;
+
+/// <summary>
+/// The ground around a track: a height grid that sinks under the road and its verges, rises to meet the
+/// embankments just outside them, and further out rolls with the track's undulation and climbs gently
+/// towards the horizon.
+/// </summary>
+public static class TerrainBuilder
+{
+    public const float CellSize = 8f;
+
+    /// <summary>How far the ground reaches beyond the road on every side.</summary>
+    public const float Margin = 220f;
+
+    private const float TextureSize = 6f;
+    private const float BlendWidth = 50f;
+    private const float BowlStart = 120f;
+    private const float BowlSlope = 0.08f;
+
+    // Every how many samples of the centre line the far ground takes its height from.
+    private const int HeightSampleStride = 6;
+
+    public static MeshData Build(TrackLayout layout)
+    {
+        var line = layout.Line;
+        var track = layout.Track;
+        var min = layout.BoundsMin - new Vector2(Margin);
+        var max = layout.BoundsMax + new Vector2(Margin);
+        int columns = (int)MathF.Ceiling((max.X - min.X) / CellSize);
+        int rows = (int)MathF.Ceiling((max.Y - min.Y) / CellSize);
+        var mesh = new MeshData("Terrain");
+        var heights = new float[(columns + 1) * (rows + 1)];
+        for (int r = 0; r <= rows; r++)
+        {
+            for (int c = 0; c <= columns; c++)
+            {
+                var p = new Vector2(min.X + (c * CellSize), min.Y + (r * CellSize));
+                heights[(r * (columns + 1)) + c] = Height(line, track, p);
+            }
+        }
+        for (int r = 0; r <= rows; r++)
+        {
+            for (int c = 0; c <= columns; c++)
+            {
+                float h = heights[(r * (columns + 1)) + c];
+                float east = heights[(r * (columns + 1)) + Math.Min(c + 1, columns)] - heights[(r * (columns + 1)) + Math.Max(c - 1, 0)];
+                float north = heights[(Math.Min(r + 1, rows) * (columns + 1)) + c] - heights[(Math.Max(r - 1, 0) * (columns + 1)) + c];
+                var normal = Vector3.Normalize(new Vector3(-east, 2f * CellSize, -north));
+                var p = new Vector3(min.X + (c * CellSize), h, min.Y + (r * CellSize));
+                // Patches of lighter and darker grass so the ground does not look like one carpet.
+                float shade = 0.82f + (0.3f * PerlinNoise.Sample(p.X / 45f, p.Z / 45f));
+                mesh.Vertex(p, normal, new Vector2(p.X, p.Z) / TextureSize, new Vector4(shade, shade, shade, 1f));
+            }
+        }
+        for (int r = 0; r < rows; r++)
+        {
+            for (int c = 0; c < columns; c++)
+            {
+                int a = (r * (columns + 1)) + c;
+                mesh.Quad(a, a + columns + 1, a + columns + 2, a + 1, Vector3.UnitY);
+            }
+        }
+        return mesh;
+    }
+
+    /// <summary>The ground's height at a point seen from above.</summary>
+    public static float Height(CentreLine line, TrackDefinition track, Vector2 point)
+    {
+        var samples = line.Samples;
+        int nearest = 0;
+        float best = float.MaxValue;
+        float weighted = 0f;
+        float weights = 0f;
+        for (int k = 0; k < samples.Length; k++)
+        {
+            var q = samples[k].Position;
+            float d2 = Vector2.DistanceSquared(point, new Vector2(q.X, q.Z));
+            if (d2 < best)
+            {
+                best = d2;
+                nearest = k;
+            }
+            if (k % HeightSampleStride != 0) continue;
+            float w = 1f / (d2 + 400f);
+            weighted += q.Y * w;
+            weights += w;
+        }
+        var f = samples[nearest];
+        float distance = MathF.Sqrt(best);
+        float side = Vector2.Dot(point - new Vector2(f.Position.X, f.Position.Z), new Vector2(f.LevelRight.X, f.LevelRight.Z)) >= 0f ? 1f : -1f;
+        float edge = (f.Width * 0.5f) + track.VergeWidth;
+        float edgeHeight = f.Across(side * edge).Y;
+        float skirt = edge + 2.5f;
+        if (distance < skirt) return edgeHeight - 1f;
+
+        float undulation = track.Environment.Undulation * ((2f * PerlinNoise.Sample(point.X / 70f, point.Y / 70f)) - 1f);
+        float bowl = MathF.Max(0f, distance - BowlStart) * BowlSlope;
+        float far = (weighted / weights) + undulation + bowl;
+        float t = Math.Clamp((distance - skirt) / BlendWidth, 0f, 1f);
+        t = t * t * (3f - (2f * t));
+        return float.Lerp(edgeHeight - 0.6f, far, t);
+    }
+}

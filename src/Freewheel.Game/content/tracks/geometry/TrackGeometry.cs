@@ -1,0 +1,48 @@
+using Freewheel.Game.Content.Scenery;
+
+namespace Freewheel.Game.Content.Tracks;
+
+/// <summary>Every mesh of one track, made from its layout in one pass.</summary>
+public sealed class TrackGeometry
+{
+    public TrackGeometry(TrackLayout layout)
+    {
+        var line = layout.Line;
+        Road = RoadBuilder.Road(line);
+        Verges = RoadBuilder.Verges(line, layout.Track.VergeWidth);
+        Kerbs = RoadBuilder.Kerbs(line);
+        FinishLine = RoadBuilder.FinishLine(line);
+        Paint = RoadBuilder.Paint(layout);
+        Barriers = new BarrierBuilder(layout.Track, line);
+        Jumps = JumpBuilder.Build(layout.Track, line);
+        Terrain = TerrainBuilder.Build(layout);
+        Scenery = new SceneryBuilder(layout);
+    }
+
+    public MeshData Road { get; }
+
+    public MeshData Verges { get; }
+
+    public MeshData Kerbs { get; }
+
+    public MeshData FinishLine { get; }
+
+    public MeshData Paint { get; }
+
+    public BarrierBuilder Barriers { get; }
+
+    public MeshData Jumps { get; }
+
+    public MeshData Terrain { get; }
+
+    public SceneryBuilder Scenery { get; }
+
+    /// <summary>The meshes that are drawn (the barriers' collision wall is not).</summary>
+    public IEnumerable<MeshData> Drawn =>
+    [
+        Road, Verges, Kerbs, FinishLine, Paint, Barriers.Armco, Barriers.Walls, Barriers.Tyres, Jumps, Terrain,
+        Scenery.Trees, Scenery.Stands, Scenery.Buildings, Scenery.Hills,
+    ];
+
+    public int DrawnTriangles => Drawn.Sum(m => m.TriangleCount);
+}
