@@ -1,7 +1,7 @@
 using Freewheel.Game.Race;
 using Freewheel.Platform.Loop;
+using Freewheel.Platform.Rendering;
 using Freewheel.Platform.Sequences;
-using Freewheel.Platform.UI;
 
 namespace Freewheel.Game.Hud;
 

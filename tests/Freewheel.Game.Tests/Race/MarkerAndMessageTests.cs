@@ -4,7 +4,7 @@ using Freewheel.Game.Race;
 using Freewheel.Game.Tests.Support;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Mathematics;
-using Freewheel.Platform.UI;
+using Freewheel.Platform.Rendering;
 
 namespace Freewheel.Game.Tests.Race;
 

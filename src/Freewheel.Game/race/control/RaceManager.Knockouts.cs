@@ -1,7 +1,7 @@
 using Freewheel.Game.Hud;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Loop;
-using Freewheel.Platform.UI;
+using Freewheel.Platform.Rendering;
 
 namespace Freewheel.Game.Race;
 

@@ -6,7 +6,7 @@ using Freewheel.Platform.Loop;
 using Freewheel.Platform.Scenes;
 using Freewheel.Platform.Sequences;
 using Freewheel.Platform.Storage;
-using Freewheel.Platform.UI;
+using Freewheel.Platform.Rendering;
 
 namespace Freewheel.Game.Race;
 

@@ -3,7 +3,7 @@ using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Physics;
 using Freewheel.Platform.Sequences;
-using Freewheel.Platform.UI;
+using Freewheel.Platform.Rendering;
 
 namespace Freewheel.Game.Race;
 
