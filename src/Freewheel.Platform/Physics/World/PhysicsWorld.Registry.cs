@@ -44,6 +44,7 @@ public sealed partial class PhysicsWorld
         c._world = this;
         c._layer = c.GameObject.Layer;
         _colliders.Add(c);
+        if (c is WheelCollider wheel) _wheels.Add(wheel);
         Home(c);
     }
 
@@ -52,6 +53,7 @@ public sealed partial class PhysicsWorld
         Unhome(c);
         _colliders.Remove(c);
         _rebuild.Remove(c);
+        if (c is WheelCollider wheel) _wheels.Remove(wheel);
         c._world = null;
     }
 
@@ -134,6 +136,7 @@ public sealed partial class PhysicsWorld
         {
             if (c._shapes.Count > 0) body.RemoveShapes(c._shapes, MassInertiaUpdateMode.Preserve);
             rb._colliders.Remove(c);
+            if (c is WheelCollider wheel) rb._wheels.Remove(wheel);
             rb.MarkMassDirty();
         }
         else
@@ -193,6 +196,7 @@ public sealed partial class PhysicsWorld
         c._attached = rb;
         c._body = rb._body;
         rb._colliders.Add(c);
+        if (c is WheelCollider wheel) rb._wheels.Add(wheel);
         c._frame = FrameIn(rb, c);
         BuildShapes(c);
         rb.MarkMassDirty();

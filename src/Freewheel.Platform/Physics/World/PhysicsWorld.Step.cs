@@ -19,11 +19,13 @@ public sealed partial class PhysicsWorld
             rb.BeforeStep(dt);
         }
         MixContactMaterials();
+        WheelsBeforeStep();
 
         _world.Step(dt, multiThread: false);
 
         foreach (var rb in _bodies) rb.AfterStep();
         WriteTransforms();
+        WheelsAfterStep(dt);
         Triggers.Update();
         Collisions.Update();
         Triggers.Deliver();

@@ -26,6 +26,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
             Gravity = DefaultGravity.ToJitter(),
         };
         _world.BroadPhaseFilter = new ContactFilter(this);
+        _world.PreSubStep += OnSubstep;
         Queries = new SceneQueries(this);
         Triggers = new TriggerReports(this);
         Collisions = new CollisionReports(this);
