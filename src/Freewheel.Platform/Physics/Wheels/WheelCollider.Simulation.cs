@@ -88,7 +88,7 @@ public sealed partial class WheelCollider
     /// Start of a substep: spin up by the motor, then (on the ground) push the body by the suspension and work out the
     /// tyre's limits for this substep. False when the wheel is off the ground.
     /// </summary>
-    internal bool Prepare(ref WheelBodyState body, float h, int wheelsOnGround)
+    internal bool Prepare(ref BodyState body, float h, int wheelsOnGround)
     {
         float inertia = Inertia;
         _spin += _motorTorque * h / inertia;
@@ -160,7 +160,7 @@ public sealed partial class WheelCollider
     }
 
     /// <summary>One pass of the tyre solve: along the wheel (tyre, spin and brake together), then across it.</summary>
-    internal void Solve(ref WheelBodyState body)
+    internal void Solve(ref BodyState body)
     {
         float inertia = Inertia;
         float r = _radius;
@@ -235,13 +235,13 @@ public sealed partial class WheelCollider
         }
     }
 
-    private void Push(ref WheelBodyState body, Vector3 impulse)
+    private void Push(ref BodyState body, Vector3 impulse)
     {
         body.ApplyImpulse(impulse, _pushPoint);
         _groundImpulse += impulse;
     }
 
-    private Vector3 ContactVelocity(in WheelBodyState body)
+    private Vector3 ContactVelocity(in BodyState body)
     {
         var velocity = body.VelocityAt(_contact);
         if (_groundBody is not null) velocity -= PointVelocity(_groundBody, _contact - _groundBody.Position.ToNumerics());

@@ -14,6 +14,7 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider> _colliderScratch = [];
     private readonly List<Arbiter> _arbiterScratch = [];
     private readonly HashSet<(long, long)> _ignoredPairs = [];
+    private readonly List<Collider> _settling = [];
     private int _bodySerial;
 
     internal IReadOnlyList<Rigidbody> Bodies => _bodies;
@@ -24,6 +25,7 @@ public sealed partial class PhysicsWorld
         rb._order = ++_bodySerial;
         _bodies.Add(rb);
         Adopt(rb, rb.Transform);
+        JointsBodyChanged();
     }
 
     internal void RemoveBody(Rigidbody rb)
@@ -37,6 +39,7 @@ public sealed partial class PhysicsWorld
         _bodies.Remove(rb);
         foreach (var c in _colliderScratch) Home(c);
         _colliderScratch.Clear();
+        JointsBodyChanged();
     }
 
     internal void AddCollider(Collider c)
@@ -91,7 +94,7 @@ public sealed partial class PhysicsWorld
         var rb = b._attached;
         if (!Matrix.Collides(a._layer, b._layer, ra is not null && rb is not null)) return false;
         if (_ignoredPairs.Count > 0 && _ignoredPairs.Contains(PairKey(a, b))) return false;
-        return true;
+        return ra is null || rb is null || !JointedWithoutCollision(ra, rb);
     }
 
     /// <summary>The layer matrix changed: every contact is looked at afresh at the next step.</summary>
@@ -143,6 +146,7 @@ public sealed partial class PhysicsWorld
         {
             _world.Remove(body);
             _staticColliders.Remove(c);
+            _settling.Remove(c);
         }
         c._shapes.Clear();
         c._body = null;
@@ -216,7 +220,27 @@ public sealed partial class PhysicsWorld
         c._frame = new ShapeFrame(Vector3.Zero, Quaternion.Identity, t.LossyScale);
         BuildShapes(c);
         _staticColliders.Add(c);
+        _settling.Add(c);
         c._version = t._version;
+    }
+
+    /// <summary>
+    /// Jitter keeps every proxy of a static body moving in its tree; tens of thousands of road triangles would cost
+    /// milliseconds a step. Static geometry is set still once its boxes are in place, and again after each hand move.
+    /// </summary>
+    private void SettleStaticProxies()
+    {
+        if (_settling.Count == 0) return;
+        var tree = _world.DynamicTree;
+        foreach (var c in _settling)
+        {
+            if (c._attached is not null || c._body is null) continue;
+            foreach (var shape in c._shapes)
+            {
+                if (tree.IsActive(shape)) tree.DeactivateProxy(shape);
+            }
+        }
+        _settling.Clear();
     }
 
     private static void BuildShapes(Collider c)
@@ -233,6 +257,7 @@ public sealed partial class PhysicsWorld
         if (c._shapes.Count > 0) body.RemoveShapes(c._shapes, MassInertiaUpdateMode.Preserve);
         BuildShapes(c);
         c._attached?.MarkMassDirty();
+        if (c._attached is null) _settling.Add(c);
     }
 
     /// <summary>The collider's object in the body's frame, whose origin is the body's centre of mass.</summary>

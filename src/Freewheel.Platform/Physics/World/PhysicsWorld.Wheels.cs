@@ -16,11 +16,17 @@ public sealed partial class PhysicsWorld
         foreach (var wheel in _wheels) wheel.BeforeStep();
     }
 
-    /// <summary>Each substep, every body's wheels are solved together against a copy of its velocities.</summary>
+    /// <summary>Each substep, every body's wheels are solved together against a copy of its velocities, then rolling spheres.</summary>
     private void OnSubstep(TimeStep timeStep)
     {
-        if (_wheels.Count == 0) return;
         float h = timeStep.SubstepDt;
+        SolveWheels(h);
+        Rolling.Substep(h);
+    }
+
+    private void SolveWheels(float h)
+    {
+        if (_wheels.Count == 0) return;
         foreach (var rb in _bodies)
         {
             var wheels = rb._wheels;
@@ -31,7 +37,7 @@ public sealed partial class PhysicsWorld
                 foreach (var wheel in wheels) wheel.RollWith(body);
                 continue;
             }
-            var state = WheelBodyState.Of(body, rb.Mass);
+            var state = BodyState.Of(body, rb.Mass);
             bool touching = false;
             foreach (var wheel in wheels) touching |= wheel.Prepare(ref state, h, rb._wheelsOnGround);
             if (touching)

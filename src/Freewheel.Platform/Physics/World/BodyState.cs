@@ -4,10 +4,10 @@ using Jitter2.Dynamics;
 namespace Freewheel.Platform.Physics;
 
 /// <summary>
-/// A body's velocities during one substep's wheel solve: the wheels push on this copy many times over, and it is
+/// A body's velocities during one substep's wheel or rolling-contact solve: the solver pushes on this copy many times over, and it is
 /// written back to the Jitter body once.
 /// </summary>
-internal struct WheelBodyState
+internal struct BodyState
 {
     public Vector3 Velocity;
     public Vector3 Spin;
@@ -20,11 +20,11 @@ internal struct WheelBodyState
     private Vector3 _row2;
     private Vector3 _row3;
 
-    public static WheelBodyState Of(RigidBody body, float mass)
+    public static BodyState Of(RigidBody body, float mass)
     {
         ref var data = ref body.Data;
         var m = data.InverseInertiaWorld;
-        return new WheelBodyState
+        return new BodyState
         {
             Velocity = data.Velocity.ToNumerics(),
             Spin = data.AngularVelocity.ToNumerics(),
