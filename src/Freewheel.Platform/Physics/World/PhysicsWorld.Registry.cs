@@ -17,7 +17,7 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider> _settling = [];
     private int _bodySerial;
 
-    internal IReadOnlyList<Rigidbody> Bodies => _bodies;
+    internal List<Rigidbody> Bodies => _bodies;
 
     internal void AddBody(Rigidbody rb)
     {
