@@ -100,6 +100,14 @@ public class JointTests
         Assert.InRange(tilt, 38.5f, 41.5f);
         Assert.True(MathF.Abs(door.Transform.Forward.X) < 1e-3f, "turned about another axis");
         Assert.True(Vector3.Distance(new Vector3(0f, 10f, 0f), door.Transform.TransformPoint(new Vector3(0f, 0f, -1f))) < 0.01f, "the hinge came apart");
+
+        // Bodies coming and going elsewhere leave the hinge's rest alone: the door stays on its limit.
+        var passer = PhysicsScene.Box("passer", new Vector3(50f, 10f, 0f));
+        _scene.Seconds(0.5f);
+        EngineObject.Destroy(passer.GameObject);
+        _scene.Seconds(0.5f);
+        tilt = MathF.Asin(-door.Transform.Forward.Y) * (180f / MathF.PI);
+        Assert.InRange(tilt, 38.5f, 41.5f);
     }
 
     [Fact]

@@ -17,10 +17,16 @@ public sealed partial class PhysicsWorld
         joint._world = null;
     }
 
-    /// <summary>A body came or went: every joint checks its bodies again at the next step (Jitter drops a removed body's constraints).</summary>
-    private void JointsBodyChanged()
+    /// <summary>
+    /// A body left the world, and Jitter dropped its constraints with it: the joints built on it are released and
+    /// build again once both bodies are back. Other joints keep their rest.
+    /// </summary>
+    private void JointsBodyRemoved(Rigidbody body)
     {
-        foreach (var joint in _joints) joint._dirty = true;
+        foreach (var joint in _joints)
+        {
+            if (joint._builtOwn == body || joint._builtConnected == body) ReleaseJoint(joint);
+        }
     }
 
     private void JointsBeforeStep(float dt)

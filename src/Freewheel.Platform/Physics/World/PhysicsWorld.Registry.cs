@@ -25,7 +25,6 @@ public sealed partial class PhysicsWorld
         rb._order = ++_bodySerial;
         _bodies.Add(rb);
         Adopt(rb, rb.Transform);
-        JointsBodyChanged();
     }
 
     internal void RemoveBody(Rigidbody rb)
@@ -33,13 +32,13 @@ public sealed partial class PhysicsWorld
         _colliderScratch.Clear();
         _colliderScratch.AddRange(rb._colliders);
         foreach (var c in _colliderScratch) Unhome(c);
+        JointsBodyRemoved(rb);
         var body = rb._body!;
         rb.Detach();
         _world.Remove(body);
         _bodies.Remove(rb);
         foreach (var c in _colliderScratch) Home(c);
         _colliderScratch.Clear();
-        JointsBodyChanged();
     }
 
     internal void AddCollider(Collider c)
