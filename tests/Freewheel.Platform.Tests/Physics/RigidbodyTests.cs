@@ -98,6 +98,25 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void A_small_placement_every_step_is_blended_when_drawn_and_a_jump_is_not()
+    {
+        var box = PhysicsScene.Box("box", Vector3.Zero);
+        box.UseGravity = false;
+        box.Interpolation = RigidbodyInterpolation.Interpolate;
+        _scene.World.Clock.FrameSeconds = 0.03;
+        _scene.World.Frame(2);
+
+        // The next frame runs one step and ends half a step past it.
+        box.Rotation = Rotations.FromEuler(new Vector3(0f, 10f, 0f));
+        _scene.World.Frame(1);
+        Assert.Equal(0.5f, _scene.World.Engine.InterpolationAlpha, 3);
+        Assert.Equal(5f, Rotations.Yaw(box.InterpolatedRotation), 1);
+
+        box.Position = new Vector3(0f, 0f, 50f);
+        Assert.Equal(box.Position, box.InterpolatedPosition);
+    }
+
+    [Fact]
     public void Switching_between_kinematic_and_dynamic_keeps_the_pose()
     {
         PhysicsScene.Ground();

@@ -32,6 +32,7 @@ internal sealed class JointConstraints
     private AngularMotor? _motor;
     private JQuaternion _rest;
     private JointLayout _applied;
+    private (float Dt, int Substeps) _appliedTiming;
 
     public bool IsBuilt { get; private set; }
 
@@ -78,6 +79,12 @@ internal sealed class JointConstraints
     /// <summary>Brings drive targets, strengths and the motor up to date; only changes are passed on (Jitter restarts a servo's warm start on each).</summary>
     public void Update(in JointLayout layout, float dt, int substeps)
     {
+        // Softness and bias depend on the step and the substeps: a change of either applies every drive again.
+        if (_appliedTiming != (dt, substeps))
+        {
+            _applied = default;
+            _appliedTiming = (dt, substeps);
+        }
         Span<JointDrive> drives = [layout.DriveX, layout.DriveY, layout.DriveZ];
         Span<JointDrive> applied = [_applied.DriveX, _applied.DriveY, _applied.DriveZ];
         for (int i = 0; i < 3; i++)
