@@ -55,6 +55,68 @@ public class RigidbodyTests
     }
 
     [Fact]
+    public void A_nudged_box_keeps_sliding_where_static_friction_would_have_held_it()
+    {
+        // tan 20° = 0.36 lies between the dynamic (0.2) and the static (0.6) friction.
+        var material = new PhysicMaterial("sticky") { StaticFriction = 0.6f, DynamicFriction = 0.2f };
+        var tilt = Rotations.AngleAxis(20f, Vector3.UnitX);
+        var slope = PhysicsScene.StaticBox("slope", Vector3.Zero, new Vector3(20f, 1f, 60f));
+        slope.Transform.Rotation = tilt;
+        slope.Material = material;
+        var box = PhysicsScene.Box("box", Vector3.Transform(Vector3.UnitY, tilt) * 1.01f, material: material);
+        box.Rotation = tilt;
+        _scene.Seconds(1f);
+        var held = box.Position;
+        _scene.Seconds(1f);
+        Assert.True(Vector3.Distance(held, box.Position) < 0.01f, "static friction should hold the box");
+
+        box.AddForce(Vector3.Transform(Vector3.UnitZ, tilt) * 1f, ForceMode.VelocityChange);
+        _scene.Seconds(1f);
+
+        Assert.True(box.Velocity.Length() > 1.2f, $"sliding at only {box.Velocity.Length()} m/s");
+    }
+
+    [Fact]
+    public void The_drawn_pose_blends_between_the_last_two_steps()
+    {
+        var box = PhysicsScene.Box("box", Vector3.Zero);
+        box.UseGravity = false;
+        box.Drag = 0f;
+        box.Interpolation = RigidbodyInterpolation.Interpolate;
+        box.Velocity = new Vector3(10f, 0f, 0f);
+        // Frames of 0.03 s: a frame that runs one step leaves the clock half a step past it.
+        _scene.World.Clock.FrameSeconds = 0.03;
+        _scene.World.Frame(1);
+
+        float alpha = _scene.World.Engine.InterpolationAlpha;
+        Assert.Equal(0.5f, alpha, 3);
+        Assert.Equal(0.2f, box.Position.X, 3);
+        Assert.Equal(0.2f - 0.2f * (1f - alpha), box.InterpolatedPosition.X, 3);
+
+        box.Interpolation = RigidbodyInterpolation.None;
+        Assert.Equal(box.Position, box.InterpolatedPosition);
+    }
+
+    [Fact]
+    public void A_small_placement_every_step_is_blended_when_drawn_and_a_jump_is_not()
+    {
+        var box = PhysicsScene.Box("box", Vector3.Zero);
+        box.UseGravity = false;
+        box.Interpolation = RigidbodyInterpolation.Interpolate;
+        _scene.World.Clock.FrameSeconds = 0.03;
+        _scene.World.Frame(2);
+
+        // The next frame runs one step and ends half a step past it.
+        box.Rotation = Rotations.FromEuler(new Vector3(0f, 10f, 0f));
+        _scene.World.Frame(1);
+        Assert.Equal(0.5f, _scene.World.Engine.InterpolationAlpha, 3);
+        Assert.Equal(5f, Rotations.Yaw(box.InterpolatedRotation), 1);
+
+        box.Position = new Vector3(0f, 0f, 50f);
+        Assert.Equal(box.Position, box.InterpolatedPosition);
+    }
+
+    [Fact]
     public void Switching_between_kinematic_and_dynamic_keeps_the_pose()
     {
         PhysicsScene.Ground();

@@ -189,7 +189,7 @@ public sealed partial class Rigidbody
         _body!.AllowedMotion = allowed;
     }
 
-    private Vector3 WithoutLockedMotion(Vector3 v)
+    internal Vector3 WithoutLockedMotion(Vector3 v)
     {
         if ((_constraints & RigidbodyConstraints.FreezePositionX) != 0) v.X = 0f;
         if ((_constraints & RigidbodyConstraints.FreezePositionY) != 0) v.Y = 0f;

@@ -129,7 +129,10 @@ public sealed partial class Rigidbody
     /// <summary>Velocity of a point given in the object's local space.</summary>
     public Vector3 GetRelativePointVelocity(Vector3 localPoint) => GetPointVelocity(Transform.TransformPoint(localPoint));
 
-    /// <summary>Places the body and its transform at once; the drawn pose does not blend across the jump.</summary>
+    /// <summary>
+    /// Places the body and its transform at once. Like a move by hand, a small placement (a lean set every step) is
+    /// blended when drawn and a jump of more than <see cref="TeleportDistance"/> is not.
+    /// </summary>
     private void Teleport(Vector3 position, Quaternion rotation)
     {
         if (!position.IsFinite() || !rotation.IsFinite() || rotation.LengthSquared() < 1e-12f)
@@ -141,7 +144,7 @@ public sealed partial class Rigidbody
         Transform.SetPositionAndRotation(position, rotation);
         if (_body is null) return;
         PlaceBody(position, rotation);
-        ResetInterpolation(position, rotation);
+        if (Vector3.DistanceSquared(position, _currentPosition) > TeleportDistance * TeleportDistance) ResetInterpolation(position, rotation);
         _version = Transform._version;
     }
 

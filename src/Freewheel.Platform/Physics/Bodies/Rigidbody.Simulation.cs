@@ -13,6 +13,7 @@ public sealed partial class Rigidbody
     [NonSerialized] internal int _version;
     [NonSerialized] internal int _order;
     [NonSerialized] internal Vector3 _stepStartVelocity;
+    [NonSerialized] internal int _wheelsOnGround;
     [NonSerialized] private Problem _reported;
 
     [Flags]
@@ -62,6 +63,7 @@ public sealed partial class Rigidbody
         _body = null;
         _world = null;
         _colliders.Clear();
+        _wheels.Clear();
     }
 
     /// <summary>Before the world steps: follow a hand-moved transform, apply forces, drag, locks and kinematic moves.</summary>

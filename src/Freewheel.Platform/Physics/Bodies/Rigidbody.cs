@@ -29,6 +29,10 @@ public sealed partial class Rigidbody : Component
     [NonSerialized] internal PhysicsWorld? _world;
     [NonSerialized] internal RigidBody? _body;
     [NonSerialized] internal readonly List<Collider> _colliders = [];
+    [NonSerialized] internal readonly List<WheelCollider> _wheels = [];
+
+    /// <summary>Bodies this one is jointed to without collision between them.</summary>
+    [NonSerialized] internal readonly List<Rigidbody> _unpaired = [];
 
     /// <summary>The default cap on spin, rad/s; set <see cref="MaxAngularVelocity"/> to infinity for wheels.</summary>
     public const float DefaultMaxAngularVelocity = 50f;

@@ -38,6 +38,16 @@ public sealed class SphereCollider : Collider
         }
     }
 
+    /// <summary>The radius of the built shape, at the scale it was built for.</summary>
+    internal float ScaledRadius
+    {
+        get
+        {
+            var s = Vector3.Abs(_frame.Scale);
+            return MathF.Abs(_radius) * MathF.Max(s.X, MathF.Max(s.Y, s.Z));
+        }
+    }
+
     public override Bounds Bounds => new(Transform.TransformPoint(_center), new Vector3(WorldRadius));
 
     public override Vector3 ClosestPoint(Vector3 position)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Loop;
 using Jitter2.Dynamics;
@@ -27,6 +28,7 @@ internal sealed class CollisionReports(PhysicsWorld world)
     private Dictionary<(long, long), int> _currentIndex = [];
     private Dictionary<(long, long), int> _previousIndex = [];
     private readonly List<(Vector3 Point, Vector3 NormalTowardsB)> _points = [];
+    private readonly List<(Collider Ground, Collider Sphere, Vector3 Point, Vector3 Normal, float Impulse)> _rolling = [];
     private readonly Collision _report = new();
 
     public void Update()
@@ -48,7 +50,24 @@ internal sealed class CollisionReports(PhysicsWorld world)
                 Gather(arbiter);
             }
         }
+        foreach (var (ground, sphere, point, normal, impulse) in _rolling)
+        {
+            if (!ReportDispatch.Wanted(ground, PhysicsHooks.Collisions) && !ReportDispatch.Wanted(sphere, PhysicsHooks.Collisions)) continue;
+            // The normal points from the ground to the sphere; B is the collider created later.
+            bool sphereIsB = ground._serial < sphere._serial;
+            ref var touch = ref Touching(ground, sphere);
+            var towardsB = sphereIsB ? normal : -normal;
+            _points.Add((point, towardsB));
+            touch.PointCount++;
+            touch.ImpulseOnB += towardsB * (impulse * world.Substeps);
+        }
     }
+
+    /// <summary>Contacts the rolling solver found in the last substep.</summary>
+    public void AddRollingTouch(Collider ground, Collider sphere, Vector3 point, Vector3 normal, float impulse) =>
+        _rolling.Add((ground, sphere, point, normal, impulse));
+
+    public void ClearRollingTouches() => _rolling.Clear();
 
     public void Deliver()
     {
@@ -74,31 +93,38 @@ internal sealed class CollisionReports(PhysicsWorld world)
         var c2 = PhysicsWorld.ColliderOf(arbiter.Body2, data.Key.Key1, data.Key.Key2);
         if (c1 is null || c2 is null) return;
         if (!ReportDispatch.Wanted(c1, PhysicsHooks.Collisions) && !ReportDispatch.Wanted(c2, PhysicsHooks.Collisions)) return;
-        bool firstIsA = c1._serial < c2._serial;
-        var key = PhysicsWorld.PairKey(c1, c2);
-        if (!_currentIndex.TryGetValue(key, out int index))
-        {
-            index = _current.Count;
-            _currentIndex.Add(key, index);
-            var a = firstIsA ? c1 : c2;
-            var b = firstIsA ? c2 : c1;
-            _current.Add(new Touch { A = a, B = b, RelativeVelocity = StartVelocity(b) - StartVelocity(a), FirstPoint = _points.Count });
-        }
-        var touch = _current[index];
-        // Points of one pair stay together: a pair spread over several arbiters (a body on a mesh) gathers them in turn.
-        if (touch.FirstPoint + touch.PointCount != _points.Count)
-        {
-            for (int i = 0; i < touch.PointCount; i++) _points.Add(_points[touch.FirstPoint + i]);
-            touch.FirstPoint = _points.Count - touch.PointCount;
-        }
-        float sign = firstIsA ? 1f : -1f;
+        ref var touch = ref Touching(c1, c2);
+        float sign = c1._serial < c2._serial ? 1f : -1f;
         float substeps = world.Substeps;
         var origin = arbiter.Body1.Position.ToNumerics();
         AddPoint(ref touch, ref data.Contact0, data.UsageMask & ContactData.MaskContact0, origin, sign, substeps);
         AddPoint(ref touch, ref data.Contact1, data.UsageMask & ContactData.MaskContact1, origin, sign, substeps);
         AddPoint(ref touch, ref data.Contact2, data.UsageMask & ContactData.MaskContact2, origin, sign, substeps);
         AddPoint(ref touch, ref data.Contact3, data.UsageMask & ContactData.MaskContact3, origin, sign, substeps);
-        _current[index] = touch;
+    }
+
+    /// <summary>
+    /// The pair's record for this step (A is the collider made first), with its points moved to the end of the point
+    /// list so more can follow: a pair spread over several arbiters (a body on a mesh) gathers them in turn.
+    /// </summary>
+    private ref Touch Touching(Collider c1, Collider c2)
+    {
+        var key = PhysicsWorld.PairKey(c1, c2);
+        if (!_currentIndex.TryGetValue(key, out int index))
+        {
+            index = _current.Count;
+            _currentIndex.Add(key, index);
+            var a = c1._serial < c2._serial ? c1 : c2;
+            var b = a == c1 ? c2 : c1;
+            _current.Add(new Touch { A = a, B = b, RelativeVelocity = StartVelocity(b) - StartVelocity(a), FirstPoint = _points.Count });
+        }
+        ref var touch = ref CollectionsMarshal.AsSpan(_current)[index];
+        if (touch.FirstPoint + touch.PointCount != _points.Count)
+        {
+            for (int i = 0; i < touch.PointCount; i++) _points.Add(_points[touch.FirstPoint + i]);
+            touch.FirstPoint = _points.Count - touch.PointCount;
+        }
+        return ref touch;
     }
 
     /// <summary>Jitter's normal points from body 1 to body 2; <paramref name="sign"/> turns it towards B.</summary>

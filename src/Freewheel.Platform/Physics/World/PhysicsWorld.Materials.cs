@@ -52,17 +52,31 @@ public sealed partial class PhysicsWorld
         if (a is null || b is null) return;
         var ma = a.EffectiveMaterial;
         var mb = b.EffectiveMaterial;
-        bool sliding = SlidingSpeed(arbiter, ref data) > SlideSpeed;
-        data.Friction = PhysicMaterial.Combine(
-            sliding ? ma.DynamicFriction : ma.StaticFriction, ma.FrictionCombine,
-            sliding ? mb.DynamicFriction : mb.StaticFriction, mb.FrictionCombine);
+        float speed = SlidingSpeed(arbiter, ref data);
+        // Without a contact point left to measure, the pair keeps the friction it had.
+        if (speed >= 0f)
+        {
+            bool sliding = speed > SlideSpeed;
+            data.Friction = PhysicMaterial.Combine(
+                sliding ? ma.DynamicFriction : ma.StaticFriction, ma.FrictionCombine,
+                sliding ? mb.DynamicFriction : mb.StaticFriction, mb.FrictionCombine);
+        }
         data.Restitution = Math.Clamp(PhysicMaterial.Combine(ma.Bounciness, ma.BounceCombine, mb.Bounciness, mb.BounceCombine), 0f, 1f);
     }
 
+    /// <summary>How fast the pair slides at its first live contact point; -1 when none is live.</summary>
     private static float SlidingSpeed(Arbiter arbiter, ref ContactData data)
     {
-        if ((data.UsageMask & ContactData.MaskContact0) == 0) return 0f;
-        ref var contact = ref data.Contact0;
+        uint used = data.UsageMask;
+        if ((used & ContactData.MaskContact0) != 0) return SlidingSpeed(arbiter, ref data.Contact0);
+        if ((used & ContactData.MaskContact1) != 0) return SlidingSpeed(arbiter, ref data.Contact1);
+        if ((used & ContactData.MaskContact2) != 0) return SlidingSpeed(arbiter, ref data.Contact2);
+        if ((used & ContactData.MaskContact3) != 0) return SlidingSpeed(arbiter, ref data.Contact3);
+        return -1f;
+    }
+
+    private static float SlidingSpeed(Arbiter arbiter, ref ContactData.Contact contact)
+    {
         var b1 = arbiter.Body1;
         var b2 = arbiter.Body2;
         var v1 = b1.Velocity.ToNumerics() + Vector3.Cross(b1.AngularVelocity.ToNumerics(), contact.RelativePosition1.ToNumerics());

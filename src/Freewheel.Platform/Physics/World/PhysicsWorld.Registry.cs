@@ -14,9 +14,10 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider> _colliderScratch = [];
     private readonly List<Arbiter> _arbiterScratch = [];
     private readonly HashSet<(long, long)> _ignoredPairs = [];
+    private readonly List<Collider> _settling = [];
     private int _bodySerial;
 
-    internal IReadOnlyList<Rigidbody> Bodies => _bodies;
+    internal List<Rigidbody> Bodies => _bodies;
 
     internal void AddBody(Rigidbody rb)
     {
@@ -31,6 +32,7 @@ public sealed partial class PhysicsWorld
         _colliderScratch.Clear();
         _colliderScratch.AddRange(rb._colliders);
         foreach (var c in _colliderScratch) Unhome(c);
+        JointsBodyRemoved(rb);
         var body = rb._body!;
         rb.Detach();
         _world.Remove(body);
@@ -44,6 +46,7 @@ public sealed partial class PhysicsWorld
         c._world = this;
         c._layer = c.GameObject.Layer;
         _colliders.Add(c);
+        if (c is WheelCollider wheel) _wheels.Add(wheel);
         Home(c);
     }
 
@@ -52,6 +55,7 @@ public sealed partial class PhysicsWorld
         Unhome(c);
         _colliders.Remove(c);
         _rebuild.Remove(c);
+        if (c is WheelCollider wheel) _wheels.Remove(wheel);
         c._world = null;
     }
 
@@ -89,7 +93,7 @@ public sealed partial class PhysicsWorld
         var rb = b._attached;
         if (!Matrix.Collides(a._layer, b._layer, ra is not null && rb is not null)) return false;
         if (_ignoredPairs.Count > 0 && _ignoredPairs.Contains(PairKey(a, b))) return false;
-        return true;
+        return ra is null || rb is null || !JointedWithoutCollision(ra, rb);
     }
 
     /// <summary>The layer matrix changed: every contact is looked at afresh at the next step.</summary>
@@ -134,12 +138,14 @@ public sealed partial class PhysicsWorld
         {
             if (c._shapes.Count > 0) body.RemoveShapes(c._shapes, MassInertiaUpdateMode.Preserve);
             rb._colliders.Remove(c);
+            if (c is WheelCollider wheel) rb._wheels.Remove(wheel);
             rb.MarkMassDirty();
         }
         else
         {
             _world.Remove(body);
             _staticColliders.Remove(c);
+            _settling.Remove(c);
         }
         c._shapes.Clear();
         c._body = null;
@@ -193,6 +199,7 @@ public sealed partial class PhysicsWorld
         c._attached = rb;
         c._body = rb._body;
         rb._colliders.Add(c);
+        if (c is WheelCollider wheel) rb._wheels.Add(wheel);
         c._frame = FrameIn(rb, c);
         BuildShapes(c);
         rb.MarkMassDirty();
@@ -212,7 +219,27 @@ public sealed partial class PhysicsWorld
         c._frame = new ShapeFrame(Vector3.Zero, Quaternion.Identity, t.LossyScale);
         BuildShapes(c);
         _staticColliders.Add(c);
+        _settling.Add(c);
         c._version = t._version;
+    }
+
+    /// <summary>
+    /// Jitter keeps every proxy of a static body moving in its tree; tens of thousands of road triangles would cost
+    /// milliseconds a step. Static geometry is set still once its boxes are in place, and again after each hand move.
+    /// </summary>
+    private void SettleStaticProxies()
+    {
+        if (_settling.Count == 0) return;
+        var tree = _world.DynamicTree;
+        foreach (var c in _settling)
+        {
+            if (c._attached is not null || c._body is null) continue;
+            foreach (var shape in c._shapes)
+            {
+                if (tree.IsActive(shape)) tree.DeactivateProxy(shape);
+            }
+        }
+        _settling.Clear();
     }
 
     private static void BuildShapes(Collider c)
@@ -229,6 +256,7 @@ public sealed partial class PhysicsWorld
         if (c._shapes.Count > 0) body.RemoveShapes(c._shapes, MassInertiaUpdateMode.Preserve);
         BuildShapes(c);
         c._attached?.MarkMassDirty();
+        if (c._attached is null) _settling.Add(c);
     }
 
     /// <summary>The collider's object in the body's frame, whose origin is the body's centre of mass.</summary>

@@ -19,11 +19,16 @@ public sealed partial class PhysicsWorld
             rb.BeforeStep(dt);
         }
         MixContactMaterials();
+        JointsBeforeStep(dt);
+        WheelsBeforeStep();
+        Rolling.BeforeStep(dt);
 
         _world.Step(dt, multiThread: false);
+        SettleStaticProxies();
 
         foreach (var rb in _bodies) rb.AfterStep();
         WriteTransforms();
+        WheelsAfterStep(dt);
         Triggers.Update();
         Collisions.Update();
         Triggers.Deliver();
@@ -66,6 +71,7 @@ public sealed partial class PhysicsWorld
             var body = c._body!;
             body.Position = t.Position.ToJitter();
             body.Orientation = t.Rotation.ToJitter();
+            _settling.Add(c);
             var scale = t.LossyScale;
             if (!c._frame.SameScale(c._frame with { Scale = scale }))
             {

@@ -21,14 +21,17 @@ public sealed partial class PhysicsWorld : IEngineSystem
         _world = new World
         {
             AllowDeactivation = false,
+            SolveMode = SolveMode.Deterministic,
             SubstepCount = DefaultSubsteps,
             SolverIterations = (DefaultSolverIterations, DefaultRelaxationIterations),
             Gravity = DefaultGravity.ToJitter(),
         };
         _world.BroadPhaseFilter = new ContactFilter(this);
+        _world.PreSubStep += OnSubstep;
         Queries = new SceneQueries(this);
         Triggers = new TriggerReports(this);
         Collisions = new CollisionReports(this);
+        Rolling = new RollingContacts(this);
     }
 
     public const int DefaultSubsteps = 4;
@@ -54,6 +57,8 @@ public sealed partial class PhysicsWorld : IEngineSystem
     internal TriggerReports Triggers { get; }
 
     internal CollisionReports Collisions { get; }
+
+    internal RollingContacts Rolling { get; }
 
     internal CollisionMatrix Matrix { get; } = new();
 

@@ -1,0 +1,4 @@
+namespace Freewheel.Platform.Physics;
+
+/// <summary>A hinge's range, degrees from its rest angle.</summary>
+public record struct JointLimits(float Min, float Max);
