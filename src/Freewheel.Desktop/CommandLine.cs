@@ -54,6 +54,10 @@ internal static class CommandLine
         {
             Description = "Print frame timing (frames per second, work per frame, allocations) when the game ends.",
         };
+        var camera = new Option<string?>("--camera")
+        {
+            Description = "Show the scene's camera of this name instead of the view the game chooses (a screenshot aid).",
+        };
         var unthrottled = new Option<bool>("--unthrottled")
         {
             Description = "No vsync or frame cap: draw as fast as possible, for measuring.",
@@ -61,7 +65,7 @@ internal static class CommandLine
 
         var root = new RootCommand("Freewheel: a bicycle racing game.")
         {
-            headless, seconds, dataDir, seed, scene, screenshot, frames, size, quality, fullScreen, stats, unthrottled,
+            headless, seconds, dataDir, seed, scene, screenshot, frames, size, quality, fullScreen, stats, unthrottled, camera,
         };
         root.SetAction(result =>
         {
@@ -88,7 +92,7 @@ internal static class CommandLine
                 Console.Error.WriteLine(problem);
                 return DesktopApp.ExitBadOptions;
             }
-            return DesktopApp.Run(options, window);
+            return DesktopApp.Run(options, window with { Camera = result.GetValue(camera) });
         });
         return root;
     }
