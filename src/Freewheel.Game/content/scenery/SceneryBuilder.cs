@@ -16,6 +16,9 @@ public sealed class SceneryBuilder
     // Room kept between the barrier and anything standing beside the road.
     private const float Clearance = 1f;
 
+    // Open ground kept between the track and the foot of the nearest hill.
+    private const float HillClearance = 100f;
+
     private readonly TrackLayout _layout;
     private readonly GameRandom _random;
 
@@ -137,12 +140,20 @@ public sealed class SceneryBuilder
         var backFoot = origin + (away * depth);
         Stands.FlatQuad(backFoot, backFoot + (along * length), backFoot + (along * length) + (Vector3.UnitY * (top + 3f)), backFoot + (Vector3.UnitY * (top + 3f)), away, concrete, Vector2.One);
         Stands.FlatQuad(origin, origin + (along * length), origin + (along * length) + (Vector3.UnitY * 0.7f), origin + (Vector3.UnitY * 0.7f), -away, concrete * 0.8f, Vector2.One);
-        foreach (var sideEnd in new[] { origin, origin + (along * length) })
+        // The end walls follow the steps of the seating, so no flat slab stands out above the spectators.
+        var endWall = new Vector4(0.66f, 0.68f, 0.72f, 1f);
+        foreach (var (sideEnd, outward) in new[] { (origin, -along), (origin + (along * length), along) })
         {
-            Stands.FlatQuad(sideEnd, sideEnd + (away * depth), sideEnd + (away * depth) + (Vector3.UnitY * (top + 3f)), sideEnd + (Vector3.UnitY * 1.2f), sideEnd == origin ? -along : along, concrete * 0.9f, Vector2.One);
+            for (int row = 0; row < stand.Rows; row++)
+            {
+                var a = sideEnd + (away * (row * RowDepth));
+                var up = Vector3.UnitY * (1.2f + (row * RowRise));
+                Stands.FlatQuad(a, a + (away * RowDepth), a + (away * RowDepth) + up, a + up, outward, endWall, Vector2.One);
+            }
         }
         // A roof on thin columns, sloping down towards the road.
-        var roofColour = new Vector4(0.85f, 0.2f, 0.18f, 1f);
+        ReadOnlySpan<Vector4> roofs = [new(0.85f, 0.2f, 0.18f, 1f), new(0.15f, 0.35f, 0.75f, 1f), new(0.92f, 0.92f, 0.9f, 1f), new(0.2f, 0.55f, 0.3f, 1f), new(0.95f, 0.6f, 0.1f, 1f)];
+        var roofColour = roofs[_random.Range(0, roofs.Length)];
         var roofBack = backFoot + (Vector3.UnitY * (top + 3f)) + (away * 0.5f);
         var roofFront = origin + (Vector3.UnitY * (top + 1.5f)) - (away * 1f);
         Stands.FlatQuad(roofFront, roofFront + (along * length), roofBack + (along * length), roofBack, Vector3.UnitY, roofColour, Vector2.One);
@@ -199,6 +210,25 @@ public sealed class SceneryBuilder
             Shapes.Box(Buildings, foot + (Vector3.UnitY * height), frame.LevelForward, building.Depth + 0.4f, building.Width + 0.4f, 0.4f, roof, Vector2.Zero);
         }
         if (building.Kind == BuildingKind.Block) Windows(foot, frame.LevelForward, building, height);
+        if (building.Kind == BuildingKind.Pits)
+        {
+            var roadward = frame.LevelRight * (building.Place.Side == Side.Right ? -1f : 1f);
+            PitGarages(foot + (roadward * (building.Depth * 0.5f)), frame.LevelForward, building, height, roof);
+        }
+    }
+
+    /// <summary>A row of dark garage openings along the pit building's road side under a fascia in the roof's colour.</summary>
+    private void PitGarages(Vector3 faceFoot, Vector3 forward, BuildingSpec building, float height, Vector4 fascia)
+    {
+        var opening = new Vector4(0.14f, 0.15f, 0.17f, 1f);
+        int doors = Math.Max(1, (int)(building.Width / 6f));
+        float pitch = building.Width / doors;
+        for (int i = 0; i < doors; i++)
+        {
+            float along = ((i + 0.5f) * pitch) - (building.Width * 0.5f);
+            Shapes.Box(Buildings, faceFoot + (forward * along) + (Vector3.UnitY * 0.5f), forward, 0.12f, pitch * 0.7f, MathF.Min(3f, height - 1.6f), opening, Vector2.Zero);
+        }
+        Shapes.Box(Buildings, faceFoot + (Vector3.UnitY * (height - 0.9f)), forward, 0.16f, building.Width, 0.8f, fascia, Vector2.Zero);
     }
 
     /// <summary>Dark window bands round a block, one per storey, just proud of its walls.</summary>
@@ -220,12 +250,16 @@ public sealed class SceneryBuilder
         var slope = new Vector4(grass * 0.75f, 1f);
         var rock = new Vector4(0.45f, 0.45f, 0.47f, 1f);
         var snow = new Vector4(0.95f, 0.96f, 1f, 1f);
+        // Every hill's foot stays clear of the circle round the track, however large the hill is drawn.
+        float trackReach = Vector2.Distance(_layout.BoundsMin, _layout.BoundsMax) * 0.5f;
         for (int i = 0; i < hills.Count; i++)
         {
             float angle = ((i + Range(-0.3f, 0.3f)) * MathF.Tau) / hills.Count;
             float distance = hills.Distance * Range(0.9f, 1.25f);
             float height = hills.Height * Range(0.55f, 1.2f);
             float radius = height * Range(2f, 3f);
+            radius = MathF.Min(radius, MathF.Max(height, distance - trackReach - HillClearance));
+            distance = MathF.Max(distance, trackReach + HillClearance + radius);
             var foot = centre + (new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * distance) - (Vector3.UnitY * 5f);
             float turn = Range(0f, MathF.Tau);
             Shapes.Band(Hills, foot, 0f, radius, height * 0.45f, radius * 0.55f, 9, slope, turn);

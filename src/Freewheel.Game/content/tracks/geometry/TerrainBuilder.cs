@@ -60,9 +60,7 @@ public static class TerrainBuilder
                 float north = heights[(Math.Min(r + 1, rows) * (columns + 1)) + c] - heights[(Math.Max(r - 1, 0) * (columns + 1)) + c];
                 var normal = Vector3.Normalize(new Vector3(-east, 2f * CellSize, -north));
                 var p = new Vector3(min.X + (c * CellSize), h, min.Y + (r * CellSize));
-                // Patches of lighter and darker grass so the ground does not look like one carpet.
-                float shade = 0.82f + (0.3f * PerlinNoise.Sample(p.X / 45f, p.Z / 45f));
-                mesh.Vertex(p, normal, new Vector2(p.X, p.Z) / TextureSize, new Vector4(shade, shade, shade, 1f));
+                mesh.Vertex(p, normal, new Vector2(p.X, p.Z) / TextureSize, GroundTint(p));
             }
         }
         var solid = new MeshData("TerrainCollider");
@@ -77,6 +75,21 @@ public static class TerrainBuilder
             }
         }
         return (mesh, solid);
+    }
+
+    /// <summary>
+    /// Patches of lighter and darker grass, and broad swathes where it grows lush or dries to straw, so the ground
+    /// does not look like one carpet. Vertex colours multiply the grass texture, so every channel stays at most 1.
+    /// </summary>
+    private static Vector4 GroundTint(Vector3 p)
+    {
+        float shade = 0.8f + (0.2f * PerlinNoise.Sample(p.X / 45f, p.Z / 45f));
+        float t = Math.Clamp((PerlinNoise.Sample((p.X / 160f) + 31f, (p.Z / 160f) + 17f) - 0.4f) / 0.35f, 0f, 1f);
+        float dry = t * t * (3f - (2f * t));
+        var lush = new Vector3(0.86f, 1f, 0.88f);
+        var straw = new Vector3(1f, 0.9f, 0.6f);
+        var tint = Vector3.Lerp(lush, straw, dry) * shade;
+        return new Vector4(tint, 1f);
     }
 
     /// <summary>The ground's height at a point seen from above.</summary>
