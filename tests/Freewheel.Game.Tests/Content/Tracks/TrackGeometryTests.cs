@@ -75,7 +75,7 @@ public class TrackGeometryTests
     [MemberData(nameof(Tracks))]
     public void The_terrain_stays_below_the_road_and_verges(string name)
     {
-        var (_, geometry) = Build(name);
+        var (layout, geometry) = Build(name);
         var terrain = geometry.Terrain;
 
         // The terrain is a grid, so look each point up in its cell rather than in every triangle.
@@ -99,6 +99,16 @@ public class TrackGeometryTests
                 // Embankment feet are meant to sink into the ground.
                 if (mesh == geometry.Verges && mesh.Uvs[i].X > 0f && mesh.Normals[i].Y < 0.99f) continue;
                 Assert.True(TerrainAt(p) < p.Y - 0.05f, $"the terrain comes through the {mesh.Name} at ({p.X:0}, {p.Z:0})");
+            }
+        }
+        // Between the edges too: the raised half of a banked bend lies well above its lower edge.
+        foreach (var f in layout.Line.Samples)
+        {
+            float reach = (f.Width * 0.5f) + layout.Track.VergeWidth;
+            for (float lateral = -reach; lateral <= reach; lateral += reach / 4f)
+            {
+                var p = f.Across(lateral);
+                Assert.True(TerrainAt(p) < p.Y - 0.05f, $"the terrain comes through the road {lateral:0.0} m from its centre at {f.Distance:0} m");
             }
         }
     }

@@ -124,7 +124,9 @@ public static class TerrainBuilder
         float edgeHeight = f.Across(side * edge).Y;
         beyondEdge = distance - edge;
         float skirt = edge + 2.5f;
-        if (distance < skirt) return edgeHeight - 1f;
+        // Under the road and verges the ground follows their banked surface a metre down, so it never comes through
+        // the raised half of a banked bend; beyond them it keeps the height a metre below their edge.
+        if (distance < skirt) return f.Across(side * MathF.Min(distance, edge)).Y - 1f;
 
         float undulation = track.Environment.Undulation * ((2f * PerlinNoise.Sample(point.X / 70f, point.Y / 70f)) - 1f);
         float bowl = MathF.Max(0f, distance - BowlStart) * BowlSlope;
