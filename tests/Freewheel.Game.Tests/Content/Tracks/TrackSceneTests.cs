@@ -36,7 +36,7 @@ public class TrackSceneTests
 
     private static RaycastHit Down(RouteFrame frame, float lateral, string what)
     {
-        Assert.True(Physics.Raycast(frame.Across(lateral, 3f), -Vector3.UnitY, out var hit, 10f), $"nothing solid under {what} at {frame.Distance:0} m");
+        Assert.True(Physics.Raycast(frame.Across(lateral) + (Vector3.UnitY * 3f), -Vector3.UnitY, out var hit, 10f), $"nothing solid under {what} at {frame.Distance:0} m");
         return hit;
     }
 
@@ -79,6 +79,25 @@ public class TrackSceneTests
             var hit = Down(nearLip, 0f, "a jump");
             Assert.Equal(SurfaceMaterials.Road, SurfaceOf(hit));
             Assert.True(hit.Point.Y - nearLip.Position.Y > jump.Height * 0.5f, "the ramp is not solid");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Tracks))]
+    public void All_round_the_lap_a_wheel_meets_the_road_surface_itself(string name)
+    {
+        var layout = Open(name);
+        var jumps = layout.Track.Jumps;
+        foreach (var f in layout.Line.Samples)
+        {
+            if (jumps.Any(j => f.Distance >= j.At - 1f && f.Distance <= j.At + j.Length + 1f)) continue;
+            // Across the asphalt, short of the kerbs that begin just inside its edges.
+            float reach = (f.Width * 0.5f) - 1f;
+            for (float lateral = -reach; lateral <= reach + 0.01f; lateral += reach / 2f)
+            {
+                var hit = Down(f, lateral, "the road");
+                Assert.True(SurfaceOf(hit) == SurfaceMaterials.Road && MathF.Abs(hit.Point.Y - f.Across(lateral).Y) < 0.05f, $"at {f.Distance:0} m, {lateral:0.0} m from the centre, a wheel meets {SurfaceOf(hit)} {hit.Point.Y - f.Across(lateral).Y:0.00} m off the road");
+            }
         }
     }
 
