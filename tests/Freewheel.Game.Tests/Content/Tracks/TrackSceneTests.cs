@@ -103,6 +103,35 @@ public class TrackSceneTests
 
     [Theory]
     [MemberData(nameof(Tracks))]
+    public void A_body_dropped_on_the_grid_comes_to_rest_on_the_road_and_one_sliding_sideways_stops_at_the_barrier(string name)
+    {
+        var layout = Open(name);
+        var slot = layout.GridSlots[0];
+        var frame = layout.Line.FrameAt(layout.Line.Nearest(slot.Position).Distance);
+        var dropped = Ball("dropped", slot.Position + (Vector3.UnitY * 2f), Vector3.Zero);
+        var thrown = Ball("thrown", frame.Across(0f, 0.6f), frame.LevelRight * 12f);
+        _world!.RunGameSeconds(3);
+
+        Assert.InRange(dropped.Position.Y - slot.Position.Y, 0.4f, 0.6f);
+        float wall = (frame.Width * 0.5f) + layout.Track.VergeWidth;
+        var at = layout.Line.Nearest(thrown.Position);
+        Assert.InRange(at.Lateral, 0f, wall);
+        Assert.True(at.Height > 0f, $"the thrown ball fell through, {at.Height:0.0} m below the road");
+    }
+
+    private static Rigidbody Ball(string name, Vector3 at, Vector3 velocity)
+    {
+        var ball = new GameObject(name);
+        ball.Transform.Position = at;
+        ball.AddComponent<SphereCollider>().Radius = 0.5f;
+        var body = ball.AddComponent<Rigidbody>();
+        body.Mass = 80f;
+        body.Velocity = velocity;
+        return body;
+    }
+
+    [Theory]
+    [MemberData(nameof(Tracks))]
     public void A_riders_sensors_look_through_the_track_triggers_and_see_the_barriers(string name)
     {
         var layout = Open(name);
