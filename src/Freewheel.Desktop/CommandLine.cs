@@ -63,6 +63,7 @@ internal static class CommandLine
         {
             headless, seconds, dataDir, seed, scene, screenshot, frames, size, quality, fullScreen, stats, unthrottled,
         };
+        root.Subcommands.Add(SimulateCommand.Build());
         root.SetAction(result =>
         {
             var options = new HostOptions

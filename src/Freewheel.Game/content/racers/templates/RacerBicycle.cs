@@ -36,7 +36,8 @@ internal static class RacerBicycle
 
         var stats = root.AddComponent<Statistics>();
         stats.racerDetails.vehicleName = design.Name;
-        stats.racerDetails.racerName = design.Name + " rider";
+        // Race control names the player and gives each computer racer a name from its list.
+        stats.racerDetails.racerName = player ? "" : design.Name + " rider";
         root.AddComponent<ProgressTracker>();
 
         BodyCollider(root);
@@ -59,9 +60,9 @@ internal static class RacerBicycle
         var part = new GameObject("Body", root.Transform);
         var capsule = part.AddComponent<CapsuleCollider>();
         capsule.Direction = 2;
-        capsule.Radius = 0.36f;
+        capsule.Radius = 0.3f;
         capsule.Height = 1.75f;
-        capsule.Center = new Vector3(0f, 0.88f, 0f);
+        capsule.Center = new Vector3(0f, 1.02f, 0f);
         capsule.Material = new PhysicMaterial("Racer") { StaticFriction = 0.1f, DynamicFriction = 0.1f };
     }
 
