@@ -18,4 +18,7 @@ public static class RaceSimulation
         }
         return race.Result();
     }
+
+    /// <summary>Sets a windowed game up to show the race <see cref="Run"/> would run (see <see cref="SimulatedRace.PrepareToWatch"/>).</summary>
+    public static void PrepareToWatch(Platform.Loop.Engine engine, SimulationOptions options) => SimulatedRace.PrepareToWatch(engine, options);
 }

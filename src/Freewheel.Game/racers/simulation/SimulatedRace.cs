@@ -30,6 +30,12 @@ internal sealed class SimulatedRace : IDisposable
 
     public const double LapAllowance = 240.0;
 
+    /// <summary>
+    /// Seconds after the track opens at which the race start sequence hands a time trial's bicycle, frozen on
+    /// its start line, back to the physics (a time trial has no countdown to do it).
+    /// </summary>
+    public const double TimeTrialHandOver = 8.0;
+
     /// <summary>Where the player's bicycles are kept, as the race preferences name them.</summary>
     private const string PlayerVehicles = "PlayerVehicles/";
 
@@ -44,6 +50,7 @@ internal sealed class SimulatedRace : IDisposable
     private double _cap;
     private bool _lapsKnown;
     private bool _capped;
+    private bool _handedOver;
 
     private SimulatedRace(SimulationOptions options)
     {
@@ -53,7 +60,7 @@ internal sealed class SimulatedRace : IDisposable
         Log.AddSink(_problems);
         _previousAnalytics = Analytics.Current;
         ForgetTheLastScene();
-        StoreRacePreferences(options);
+        StoreRacePreferences(options, heard: false);
         Rand.Seed(options.Seed);
         _host = new HeadlessHost(new ManualClock(FrameSeconds));
         SilentOutput.Install(_host.Engine);
@@ -89,6 +96,7 @@ internal sealed class SimulatedRace : IDisposable
             if (_options.RaceType != RaceType.TimeTrial) _laps = RaceManager.instance!.totalLaps;
             _cap = StartAllowance + (LapAllowance * _laps);
         }
+        if (_options.RaceType == RaceType.TimeTrial && !_handedOver) HandOverTimeTrial();
         if (Over(observer)) return false;
         if (_host.Engine.Clock.GameTime - _begin < _cap) return true;
         _capped = true;
@@ -126,7 +134,25 @@ internal sealed class SimulatedRace : IDisposable
         MobileControlManager.instance = null;
     }
 
-    private static void StoreRacePreferences(SimulationOptions options)
+    /// <summary>
+    /// Sets a windowed game up to show the race the simulator would run: the same preferences and dice, the
+    /// computer riding the player's racer, which the race camera follows. Sound stays on.
+    /// </summary>
+    public static void PrepareToWatch(Engine engine, SimulationOptions options)
+    {
+        ForgetTheLastScene();
+        StoreRacePreferences(options, heard: true);
+        Rand.Seed(options.Seed);
+        engine.Scenes.SceneLoaded += _ =>
+        {
+            if (!RaceManager.instance.Live()) return;
+            var holder = new GameObject("Watched player");
+            holder.SetActive(false);
+            RaceManager.instance.playerCar = PlayerTemplate(engine, holder.Transform);
+        };
+    }
+
+    private static void StoreRacePreferences(SimulationOptions options, bool heard)
     {
         SettingsStore.Use(new KeyValueStore());
         SettingsStore.SetString(SettingsKeys.RaceType, options.RaceType.ToString());
@@ -134,7 +160,7 @@ internal sealed class SimulatedRace : IDisposable
         SettingsStore.SetInt(SettingsKeys.Opponents, options.Opponents);
         SettingsStore.SetInt(SettingsKeys.Laps, options.Laps);
         // Nobody listens to a simulated race.
-        SettingsStore.SetFloat(SettingsKeys.MasterVolume, 0f);
+        if (!heard) SettingsStore.SetFloat(SettingsKeys.MasterVolume, 0f);
         // The menu leaves the launched track's index for the race's analytics.
         MenuManager.TrackIndex = Math.Max(0, TrackLibrary.Names.ToList().IndexOf(options.Track));
     }
@@ -181,6 +207,19 @@ internal sealed class SimulatedRace : IDisposable
         var standIn = RacerContent.PlayerStandIn(holder);
         standIn.AddComponent<AutopilotHands>();
         return standIn;
+    }
+
+    /// <summary>
+    /// Stands in for the race start sequence, which the track scene does not carry yet: at its hand-over time the
+    /// player's bicycle is given back to the physics, as the countdown does in other races.
+    /// </summary>
+    private void HandOverTimeTrial()
+    {
+        if (_host.Engine.Clock.GameTime - _begin < TimeTrialHandOver) return;
+        _handedOver = true;
+        var player = RaceManager.instance!.player;
+        var body = player.Live() ? player.GetComponent<Platform.Physics.Rigidbody>() : null;
+        if (body is not null) body.IsKinematic = false;
     }
 
     /// <summary>Every racer finished or out; in a time trial, the player's timed laps ridden.</summary>
