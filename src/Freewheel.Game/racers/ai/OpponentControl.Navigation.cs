@@ -28,7 +28,8 @@ public partial class OpponentControl
         offsetTargetPos = aim.Position + (aim.Right * offset);
 
         throttleSensitvity = requiredSpeed < currentSpeed ? brakeSensitivity : accelerationSensitivity;
-        float steady = 1f - accelerationWander + (PerlinNoise.Sample(time * accelerationFluctationRate, randomValue) * accelerationWander);
+        // Without wander there is no noise to sample.
+        float steady = accelerationWander == 0f ? 1f : 1f - accelerationWander + (PerlinNoise.Sample(time * accelerationFluctationRate, randomValue) * accelerationWander);
         throttle = Math.Clamp((requiredSpeed - currentSpeed) * throttleSensitvity, -1f, 1f) * steady;
 
         steerVector = t.InverseTransformPoint(offsetTargetPos);

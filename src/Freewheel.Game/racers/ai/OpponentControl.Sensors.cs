@@ -1,5 +1,4 @@
 using System.Numerics;
-using Freewheel.Platform.Mathematics;
 using Freewheel.Platform.Physics;
 
 namespace Freewheel.Game.Racers;
@@ -18,15 +17,18 @@ public partial class OpponentControl
         somethingFront = somethingLeft = somethingRight = false;
         var t = Transform;
         var origin = t.Position + (Vector3.UnitY * sensorHeight);
-        var forward = t.Forward;
-        var up = t.Up;
         bool mayBeStuck = currentSpeed <= StuckSpeed;
+        float reach = MathF.Max(forwardDistance + forwardLateralDistance, MathF.Max(angleDistance, sidewayDistance)) + RacerSensing.RacerReach;
+        int near = RacerSensing.Offsets(_otherRacers, origin, reach, ref _racerOffsets);
+        if (near == 0 && !mayBeStuck) return;
+        var racers = _racerOffsets.AsSpan(0, near);
+        var forward = t.Forward;
+        var right = t.Right;
         float swerve = 0.5f * avoidanceSensitivity;
 
-        float ahead = mayBeStuck ? forwardDistance : RacerSensing.RayLength(_otherRacers, origin, forward, forwardDistance, forwardLateralDistance);
+        float ahead = mayBeStuck ? forwardDistance : RacerSensing.RayLength(racers, forward, forwardDistance, forwardLateralDistance);
         if (ahead > 0f)
         {
-            var right = t.Right;
             if (Cast(origin, forward, ahead, out var hit))
             {
                 somethingFront = true;
@@ -39,15 +41,20 @@ public partial class OpponentControl
             if (Cast(origin + (right * forwardLateralDistance), forward, ahead, out _)) somethingFront = true;
             if (Cast(origin - (right * forwardLateralDistance), forward, ahead, out _)) somethingFront = true;
         }
-        Side(origin, Vector3.Transform(forward, Rotations.AngleAxis(30f, up)), angleDistance, towardsRight: true, swerve, mayBeStuck);
-        Side(origin, Vector3.Transform(forward, Rotations.AngleAxis(-30f, up)), angleDistance, towardsRight: false, swerve, mayBeStuck);
-        Side(origin, Vector3.Transform(forward, Rotations.AngleAxis(90f, up)), sidewayDistance, towardsRight: true, swerve, mayBeStuck);
-        Side(origin, Vector3.Transform(forward, Rotations.AngleAxis(-90f, up)), sidewayDistance, towardsRight: false, swerve, mayBeStuck);
+        // 30 degrees about the racer's up from its heading (it never rolls, so up, forward and right stay square).
+        var slant = forward * Cos30;
+        var aside = right * 0.5f;
+        Side(origin, racers, slant + aside, angleDistance, towardsRight: true, swerve, mayBeStuck);
+        Side(origin, racers, slant - aside, angleDistance, towardsRight: false, swerve, mayBeStuck);
+        Side(origin, racers, right, sidewayDistance, towardsRight: true, swerve, mayBeStuck);
+        Side(origin, racers, -right, sidewayDistance, towardsRight: false, swerve, mayBeStuck);
     }
 
-    private void Side(Vector3 origin, Vector3 direction, float length, bool towardsRight, float swerve, bool mayBeStuck)
+    private static readonly float Cos30 = MathF.Sqrt(3f) * 0.5f;
+
+    private void Side(Vector3 origin, ReadOnlySpan<Vector3> racers, Vector3 direction, float length, bool towardsRight, float swerve, bool mayBeStuck)
     {
-        if (!mayBeStuck) length = RacerSensing.RayLength(_otherRacers, origin, direction, length, 0f);
+        if (!mayBeStuck) length = RacerSensing.RayLength(racers, direction, length, 0f);
         if (length <= 0f || !Cast(origin, direction, length, out var hit)) return;
         if (towardsRight) somethingRight = true;
         else somethingLeft = true;

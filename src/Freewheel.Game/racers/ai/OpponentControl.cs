@@ -154,6 +154,10 @@ public partial class OpponentControl : Behaviour, IAIDriver
     [NonSerialized]
     private readonly List<Transform> _otherRacers = [];
 
+    /// <summary>Where the other racers are this frame, from the sensors' origin.</summary>
+    [NonSerialized]
+    private Vector3[] _racerOffsets = [];
+
     /// <summary>This rider asked its vehicle for the nitro, and lets it go when it stops.</summary>
     [NonSerialized]
     private bool _firedNitro;

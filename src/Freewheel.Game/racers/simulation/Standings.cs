@@ -9,12 +9,15 @@ internal static class Standings
     {
         var order = Ranked(observer);
         var standings = new List<Standing>(order.Count);
+        // A lap clock that counts down holds the time left, not a lap's time: such a race has no best laps.
+        var race = RaceManager.instance;
+        bool lapsTimed = !race.Live() || race.timerType == TimerType.CountUp;
         for (int i = 0; i < order.Count; i++)
         {
             var racer = order[i];
             var stats = racer.Stats;
             bool finished = stats.finishedRace && !stats.knockedOut;
-            double? bestLap = stats.bestLapCounter > 0f ? Math.Round(stats.bestLapCounter, 3) : null;
+            double? bestLap = lapsTimed && stats.bestLapCounter > 0f ? Math.Round(stats.bestLapCounter, 3) : null;
             standings.Add(new Standing(i + 1, racer.Name, stats.racerDetails.vehicleName, stats.IsPlayer, finished, stats.knockedOut,
                 Math.Round(stats.totalTimeCounter, 3), bestLap, racer.Respawns));
         }

@@ -15,8 +15,10 @@ public partial class Motorbike_Controller
         // The ray is only worth casting when it could pull, and only as far as there are racers ahead.
         if (currentSpeed <= SlipstreamMinSpeed || motorInput <= 0f) return;
         var origin = Transform.Position + (Vector3.UnitY * slipstreamRayHeight);
+        int near = RacerSensing.Offsets(_otherRacers, origin, slipstreamRayLength + RacerSensing.RacerReach, ref _racerOffsets);
+        if (near == 0) return;
         var forward = Transform.Forward;
-        float length = RacerSensing.RayLength(_otherRacers, origin, forward, slipstreamRayLength, 0f);
+        float length = RacerSensing.RayLength(_racerOffsets.AsSpan(0, near), forward, slipstreamRayLength, 0f);
         if (length <= 0f || !Physics.Raycast(origin, forward, out var hit, length, RacerSensing.Mask, QueryTriggerInteraction.Ignore)) return;
         if (!RacerSensing.IsRacer(hit)) return;
         rigid!.AddForce(Transform.Forward * slipstreamStrength, ForceMode.Acceleration);

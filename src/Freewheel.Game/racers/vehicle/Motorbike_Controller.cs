@@ -167,6 +167,9 @@ public partial class Motorbike_Controller : Behaviour, IRacerVehicle
     [NonSerialized]
     private readonly List<Transform> _otherRacers = [];
 
+    [NonSerialized]
+    private Vector3[] _racerOffsets = [];
+
     /// <summary>Game time until which the brake lamps stay lit.</summary>
     [NonSerialized]
     private float _brakeLitUntil = float.NegativeInfinity;

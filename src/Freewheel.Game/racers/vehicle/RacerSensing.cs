@@ -33,22 +33,42 @@ internal static class RacerSensing
     }
 
     /// <summary>
-    /// How long a ray of up to <paramref name="length"/> along <paramref name="direction"/> from near
-    /// <paramref name="origin"/> (within <paramref name="spread"/> of it) must be to reach every racer it could meet;
-    /// 0 when it could meet none.
+    /// Where the <paramref name="racers"/> still in the scene are, from <paramref name="origin"/>, into
+    /// <paramref name="offsets"/> (grown as needed); returns how many, or 0 when none is within <paramref name="reach"/>.
     /// </summary>
-    public static float RayLength(List<Transform> racers, Vector3 origin, Vector3 direction, float length, float spread)
+    public static int Offsets(List<Transform> racers, Vector3 origin, float reach, ref Vector3[] offsets)
     {
-        float reach = length + spread + RacerReach;
-        float farthest = -1f;
+        if (offsets.Length < racers.Count) offsets = new Vector3[racers.Count];
+        int count = 0;
+        bool near = false;
         foreach (var racer in racers)
         {
             if (!racer.Live()) continue;
-            var to = racer.Position - origin;
-            float distance = to.Length();
-            if (distance > reach || Vector3.Dot(to, direction) < -(RacerReach + spread)) continue;
-            farthest = MathF.Max(farthest, distance);
+            var offset = racer.Position - origin;
+            near |= offset.LengthSquared() <= reach * reach;
+            offsets[count++] = offset;
         }
-        return farthest < 0f ? 0f : MathF.Min(length, farthest + spread + RacerReach);
+        return near ? count : 0;
+    }
+
+    /// <summary>
+    /// How long a ray of up to <paramref name="length"/> along <paramref name="direction"/> (a unit vector) from
+    /// near the origin the <paramref name="offsets"/> are taken from (within <paramref name="spread"/> of it, across
+    /// the ray) must be to reach every racer it could meet; 0 when it could meet none. A racer can be met only if
+    /// its origin lies within its reach (plus the spread) of the ray's line, between the ray's ends.
+    /// </summary>
+    public static float RayLength(ReadOnlySpan<Vector3> offsets, Vector3 direction, float length, float spread)
+    {
+        float reach = RacerReach + spread;
+        float needed = 0f;
+        foreach (var to in offsets)
+        {
+            float along = Vector3.Dot(to, direction);
+            if (along < -reach || along > length + reach) continue;
+            var across = to - (direction * Math.Clamp(along, 0f, length));
+            if (across.LengthSquared() > reach * reach) continue;
+            needed = MathF.Max(needed, MathF.Min(length, along + reach));
+        }
+        return needed;
     }
 }
