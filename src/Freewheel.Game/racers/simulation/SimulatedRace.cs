@@ -30,12 +30,6 @@ internal sealed class SimulatedRace : IDisposable
 
     public const double LapAllowance = 240.0;
 
-    /// <summary>
-    /// Seconds after the track opens at which the race start sequence hands a time trial's bicycle, frozen on
-    /// its start line, back to the physics (a time trial has no countdown to do it).
-    /// </summary>
-    public const double TimeTrialHandOver = 8.0;
-
     /// <summary>Where the player's bicycles are kept, as the race preferences name them.</summary>
     private const string PlayerVehicles = "PlayerVehicles/";
 
@@ -50,7 +44,6 @@ internal sealed class SimulatedRace : IDisposable
     private double _cap;
     private bool _lapsKnown;
     private bool _capped;
-    private bool _handedOver;
 
     private SimulatedRace(SimulationOptions options)
     {
@@ -96,7 +89,6 @@ internal sealed class SimulatedRace : IDisposable
             if (_options.RaceType != RaceType.TimeTrial) _laps = RaceManager.instance!.totalLaps;
             _cap = StartAllowance + (LapAllowance * _laps);
         }
-        if (_options.RaceType == RaceType.TimeTrial && !_handedOver) HandOverTimeTrial();
         if (Over(observer)) return false;
         if (_host.Engine.Clock.GameTime - _begin < _cap) return true;
         _capped = true;
@@ -145,10 +137,7 @@ internal sealed class SimulatedRace : IDisposable
         Rand.Seed(options.Seed);
         engine.Scenes.SceneLoaded += _ =>
         {
-            if (!RaceManager.instance.Live()) return;
-            var holder = new GameObject("Watched player");
-            holder.SetActive(false);
-            RaceManager.instance.playerCar = PlayerTemplate(engine, holder.Transform);
+            if (RaceManager.instance.Live()) FurnishForTheComputer(engine, RaceManager.instance);
         };
     }
 
@@ -177,14 +166,21 @@ internal sealed class SimulatedRace : IDisposable
             Log.Error("The track has no race controller; there is no race to simulate.");
             return null;
         }
-        var holder = new GameObject("Simulated player");
-        holder.SetActive(false);
-        race.playerCar = PlayerTemplate(engine, holder.Transform);
+        FurnishForTheComputer(engine, race);
         // The messages a player reads are the interface's; a headless track may have none.
         if (!RaceUI.instance.Live()) new GameObject("Race messages").AddComponent<RaceUI>();
         var observer = new GameObject("Race observer").AddComponent<RaceObserver>();
         observer.log = log;
         return observer;
+    }
+
+    /// <summary>The computer rides the player's racer, and stands in for the start sequence where a time trial needs it.</summary>
+    private static void FurnishForTheComputer(Engine engine, RaceManager race)
+    {
+        var holder = new GameObject("Player's racer for the computer");
+        holder.SetActive(false);
+        race.playerCar = PlayerTemplate(engine, holder.Transform);
+        new GameObject("Start sequence stand-in").AddComponent<TimeTrialHandOver>();
     }
 
     /// <summary>
@@ -207,19 +203,6 @@ internal sealed class SimulatedRace : IDisposable
         var standIn = RacerContent.PlayerStandIn(holder);
         standIn.AddComponent<AutopilotHands>();
         return standIn;
-    }
-
-    /// <summary>
-    /// Stands in for the race start sequence, which the track scene does not carry yet: at its hand-over time the
-    /// player's bicycle is given back to the physics, as the countdown does in other races.
-    /// </summary>
-    private void HandOverTimeTrial()
-    {
-        if (_host.Engine.Clock.GameTime - _begin < TimeTrialHandOver) return;
-        _handedOver = true;
-        var player = RaceManager.instance!.player;
-        var body = player.Live() ? player.GetComponent<Platform.Physics.Rigidbody>() : null;
-        if (body is not null) body.IsKinematic = false;
     }
 
     /// <summary>Every racer finished or out; in a time trial, the player's timed laps ridden.</summary>
