@@ -67,6 +67,7 @@ internal static class CommandLine
         {
             headless, seconds, dataDir, seed, scene, screenshot, frames, size, quality, fullScreen, stats, unthrottled, camera,
         };
+        root.Subcommands.Add(SimulateCommand.Build());
         root.SetAction(result =>
         {
             var options = new HostOptions
