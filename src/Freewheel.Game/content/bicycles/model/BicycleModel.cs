@@ -53,7 +53,7 @@ internal sealed class BicycleModel
         var cog = p.RearAxle + new Vector3(0.065f, 0f, 0f);
         kit.Tube(ring + new Vector3(0f, 0.1f, 0f), cog + new Vector3(0f, 0.04f, 0f), 0.005f, Dark, 4)
            .Tube(ring - new Vector3(0f, 0.1f, 0f), cog - new Vector3(0f, 0.04f, 0f), 0.005f, Dark, 4);
-        if (s.Mudguards) AddRearMudguard(kit, p);
+        if (s.Mudguards) AddMudguard(kit, p.RearAxle, 75f, 200f);
         if (s.Pegs)
         {
             kit.Tube(p.RearAxle + new Vector3(-0.16f, 0f, 0f), p.RearAxle + new Vector3(0.16f, 0f, 0f), 0.02f, Steel);
@@ -61,17 +61,20 @@ internal sealed class BicycleModel
         return kit.Build("Bicycle frame");
     }
 
-    private void AddRearMudguard(MeshKit kit, FramePoints p)
+    /// <summary>A mudguard: slats along an arc round <paramref name="centre"/> from angle <paramref name="from"/> to <paramref name="to"/> (degrees, 0 ahead, 90 on top).</summary>
+    private void AddMudguard(MeshKit kit, Vector3 centre, float from, float to)
     {
         float r = _shape.WheelRadius + 0.04f;
-        for (int i = 0; i < 7; i++)
+        const int slats = 7;
+        for (int i = 0; i < slats; i++)
         {
-            float a0 = (-20f + (i * 22f)) * (MathF.PI / 180f);
-            float a1 = (-20f + ((i + 1) * 22f)) * (MathF.PI / 180f);
-            var from = p.RearAxle + new Vector3(0f, MathF.Sin(a0) * r, -MathF.Cos(a0) * r);
-            var to = p.RearAxle + new Vector3(0f, MathF.Sin(a1) * r, -MathF.Cos(a1) * r);
-            kit.Box((from + to) * 0.5f, new Vector3(0.06f, 0.008f, Vector3.Distance(from, to) + 0.01f), _paint.Accent,
-                Quaternion.CreateFromAxisAngle(Vector3.UnitX, -((a0 + a1) * 0.5f) - (MathF.PI / 2f)));
+            float a0 = (from + ((to - from) * i / slats)) * (MathF.PI / 180f);
+            float a1 = (from + ((to - from) * (i + 1) / slats)) * (MathF.PI / 180f);
+            var p0 = centre + (new Vector3(0f, MathF.Sin(a0), MathF.Cos(a0)) * r);
+            var p1 = centre + (new Vector3(0f, MathF.Sin(a1), MathF.Cos(a1)) * r);
+            // Turned about x so the slat runs along the arc.
+            float along = -(((a0 + a1) * 0.5f) + (MathF.PI / 2f));
+            kit.Box((p0 + p1) * 0.5f, new Vector3(0.06f, 0.008f, Vector3.Distance(p0, p1) + 0.01f), _paint.Accent, Quaternion.CreateFromAxisAngle(Vector3.UnitX, along));
         }
     }
 
@@ -125,8 +128,10 @@ internal sealed class BicycleModel
         }
         if (s.Basket)
         {
-            var front = new Vector3(0f, -0.06f, 0.24f);
-            kit.Box(front + new Vector3(0f, -0.1f, 0f), new Vector3(0.36f, 0.02f, 0.26f), new Color(0.55f, 0.38f, 0.2f));
+            // Hung from the bar: its rim just under the bar, a strut down to the fork crown.
+            var front = new Vector3(0f, -0.13f, 0.17f);
+            kit.Box(front + new Vector3(0f, -0.1f, 0f), new Vector3(0.36f, 0.02f, 0.26f), new Color(0.55f, 0.38f, 0.2f))
+               .Tube(new Vector3(0f, 0f, 0.02f), front + new Vector3(0f, -0.1f, -0.13f), 0.008f, Steel, 4);
             foreach (float x in (ReadOnlySpan<float>)[-0.17f, 0.17f]) kit.Box(front + new Vector3(x, 0f, 0f), new Vector3(0.02f, 0.2f, 0.26f), new Color(0.62f, 0.44f, 0.24f));
             foreach (float z in (ReadOnlySpan<float>)[-0.12f, 0.12f]) kit.Box(front + new Vector3(0f, 0f, z), new Vector3(0.36f, 0.2f, 0.02f), new Color(0.62f, 0.44f, 0.24f));
         }
@@ -154,11 +159,7 @@ internal sealed class BicycleModel
                 kit.Tube(foot, top, 0.014f, _paint.Frame);
             }
         }
-        if (s.Mudguards)
-        {
-            float r = s.WheelRadius + 0.04f;
-            kit.Box(new Vector3(0f, r * 0.92f, 0.08f), new Vector3(0.06f, 0.008f, 0.3f), _paint.Accent, Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.35f));
-        }
+        if (s.Mudguards) AddMudguard(kit, Vector3.Zero, 20f, 125f);
         return kit.Build("Fork");
     }
 
@@ -175,7 +176,7 @@ internal sealed class BicycleModel
             {
                 float a = i * MathF.Tau / 24f;
                 var at = new Vector3(0f, MathF.Sin(a), MathF.Cos(a)) * (r - 0.004f);
-                kit.Box(at, new Vector3(0.05f, 0.012f, 0.02f), _paint.Tyre, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -a));
+                kit.Box(at, new Vector3(0.05f, 0.012f, 0.02f), _paint.Tyre, Quaternion.CreateFromAxisAngle(Vector3.UnitX, (MathF.PI / 2f) - a));
             }
         }
         else

@@ -18,15 +18,15 @@ internal static class RiderFigure
     {
         var rider = new GameObject("Rider", parent);
         var paint = spec.Paint;
-        var (hip, shoulder, neck) = Posture(spec, p);
+        var (hip, shoulder, head) = Posture(spec, p);
         var grip = GripOf(spec.Shape, p);
         var kit = new MeshKit()
             .Capsule(hip, shoulder, 0.13f, paint.Jersey)
             .Ball(hip + new Vector3(0f, 0.02f, 0f), 0.15f, paint.Shorts, new Vector3(1.1f, 0.8f, 1f))
             .Capsule(shoulder + new Vector3(-0.17f, 0f, 0f), shoulder + new Vector3(0.17f, 0f, 0f), 0.07f, paint.Jersey);
-        kit.Capsule(shoulder, neck, 0.05f, paint.Skin)
-           .Ball(neck + new Vector3(0f, 0.05f, 0.02f), 0.11f, paint.Skin, new Vector3(0.9f, 1f, 1f))
-           .Ball(neck + new Vector3(0f, 0.1f, 0f), 0.13f, paint.Helmet, new Vector3(1f, 0.75f, 1.25f));
+        kit.Capsule(shoulder, head, 0.05f, paint.Skin)
+           .Ball(head, 0.1f, paint.Skin, new Vector3(0.9f, 1f, 1f))
+           .Ball(head + new Vector3(0f, 0.045f, -0.01f), 0.112f, paint.Helmet, new Vector3(1f, 0.78f, 1.22f));
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             var from = shoulder + new Vector3(side * 0.19f, 0f, 0f);
@@ -54,16 +54,17 @@ internal static class RiderFigure
     }
 
     /// <summary>Where the rider's eyes are, a little in front of the head.</summary>
-    public static Vector3 Eyes(BicycleSpec spec, FramePoints p) => Posture(spec, p).Neck + new Vector3(0f, 0.08f, 0.13f);
+    public static Vector3 Eyes(BicycleSpec spec, FramePoints p) => Posture(spec, p).Head + new Vector3(0f, 0f, 0.12f);
 
     /// <summary>Hips on the saddle; the crouch tilts the back from upright (city) towards flat (track).</summary>
-    private static (Vector3 Hip, Vector3 Shoulder, Vector3 Neck) Posture(BicycleSpec spec, FramePoints p)
+    private static (Vector3 Hip, Vector3 Shoulder, Vector3 Head) Posture(BicycleSpec spec, FramePoints p)
     {
         var hip = p.Saddle + new Vector3(0f, 0.07f, -0.03f);
         float lean = (15f + (spec.Shape.Crouch * 55f)) * (MathF.PI / 180f);
         var shoulder = hip + (new Vector3(0f, MathF.Cos(lean), MathF.Sin(lean)) * Torso);
-        var neck = shoulder + (Vector3.Normalize(new Vector3(0f, 1f, 0.35f + (spec.Shape.Crouch * 0.5f))) * 0.2f);
-        return (hip, shoulder, neck);
+        // The head stays up to look ahead, the more so the lower the back.
+        var head = shoulder + (Vector3.Normalize(new Vector3(0f, 1f, 0.35f + (spec.Shape.Crouch * 0.5f))) * 0.2f);
+        return (hip, shoulder, head);
     }
 
     /// <summary>Where the right hand holds the bar (the left one mirrors it).</summary>
