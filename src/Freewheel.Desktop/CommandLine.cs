@@ -55,6 +55,10 @@ internal static class CommandLine
         {
             Description = "Print frame timing (frames per second, work per frame, allocations) when the game ends.",
         };
+        var camera = new Option<string?>("--camera")
+        {
+            Description = "Show the scene's camera of this name instead of the view the game chooses (a screenshot aid).",
+        };
         var unthrottled = new Option<bool>("--unthrottled")
         {
             Description = "No vsync or frame cap: draw as fast as possible, for measuring.",
@@ -67,7 +71,7 @@ internal static class CommandLine
 
         var root = new RootCommand("Freewheel: a bicycle racing game.")
         {
-            headless, seconds, dataDir, seed, scene, screenshot, frames, size, quality, fullScreen, stats, unthrottled, keys,
+            headless, seconds, dataDir, seed, scene, screenshot, frames, size, quality, fullScreen, stats, unthrottled, camera, keys,
         };
         root.SetAction(result =>
         {
@@ -100,7 +104,7 @@ internal static class CommandLine
                 Console.Error.WriteLine(problem);
                 return DesktopApp.ExitBadOptions;
             }
-            return DesktopApp.Run(options, window with { Keys = script });
+            return DesktopApp.Run(options, window with { Camera = result.GetValue(camera), Keys = script });
         });
         return root;
     }
