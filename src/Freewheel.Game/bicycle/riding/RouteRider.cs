@@ -15,9 +15,9 @@ namespace Freewheel.Game.Bicycle;
 public class RouteRider : Behaviour
 {
     /// <summary>Sideways acceleration (m/s²) the rider dares in a bend, and the braking it counts on.</summary>
-    public float cornerGrip = 6f;
+    public float cornerGrip = 5f;
 
-    public float braking = 3.5f;
+    public float braking = 3f;
 
     /// <summary>Sprint where the bicycle could go faster than its relaxed top speed for the next stretch.</summary>
     public bool sprintOnStraights;

@@ -10,7 +10,7 @@ namespace Freewheel.Game.Content.Bicycles;
 internal static class TestGroundShape
 {
     public const float HalfWidth = 45f;
-    public const float South = -80f;
+    public const float South = -150f;
     public const float North = 420f;
 
     public static readonly Vector3 Start = new(0f, 0f, -40f);
