@@ -49,6 +49,19 @@ public class ControlsTests
     }
 
     [Fact]
+    public void A_key_held_while_the_controls_are_hidden_presses_its_button_once_they_show()
+    {
+        var ride = new BicycleFixture();
+        ride.Manager.PlayerControll!.SetActive(false);
+        ride.Keys.Press(KeyCode.W);
+        ride.Frames(3);
+        Assert.Equal(0, ride.Manager.forward!.buttonPressed);
+        ride.Manager.PlayerControll.SetActive(true);
+        ride.Frames();
+        Assert.Equal(1, ride.Manager.forward.buttonPressed);
+    }
+
+    [Fact]
     public void The_pad_presses_the_same_buttons_with_its_triggers_stick_and_face_buttons()
     {
         var ride = new BicycleFixture();

@@ -6,8 +6,9 @@ namespace Freewheel.Game.Bicycle;
 /// <summary>
 /// The keyboard and the game pad press the game manager's riding buttons, exactly as fingers do: a key going down
 /// holds the button (with everything on it, so the nitro button fires its boost), going up lets it go. A hidden
-/// button cannot be pressed, as on the screen, but a press always gets its release. C or the pad's Y button
-/// switches the camera; H shows the keys. Runs before the bicycle reads its buttons.
+/// button cannot be pressed, as on the screen; a key held while its button is hidden presses it once it shows
+/// (pedal held through the countdown rides off at the start). A press always gets its release. C or the pad's Y
+/// button switches the camera; H shows the keys. Runs before the bicycle reads its buttons.
 /// </summary>
 [ExecutionOrder(-50)]
 public class RidingKeys : Behaviour
@@ -36,7 +37,11 @@ public class RidingKeys : Behaviour
         for (int i = 0; i < all.Length; i++)
         {
             bool held = RidingKeyBindings.IsHeld(all[i], _held[i]);
-            if (held == _held[i]) continue;
+            if (held == _held[i])
+            {
+                if (held && !_pressedButton[i] && IsButton(all[i])) Press(i);
+                continue;
+            }
             _held[i] = held;
             if (held) Pressed(i);
             else Released(i);
@@ -56,7 +61,14 @@ public class RidingKeys : Behaviour
             keyHelp?.SetActive(!keyHelp.ActiveSelf);
             return;
         }
-        var button = ButtonOf(binding);
+        Press(index);
+    }
+
+    private static bool IsButton(RidingKeyBinding binding) => binding != RidingKeyBindings.Camera && binding != RidingKeyBindings.Help;
+
+    private void Press(int index)
+    {
+        var button = ButtonOf(RidingKeyBindings.All[index]);
         if (button is null || !button.GameObject.ActiveInHierarchy) return;
         _pressedButton[index] = true;
         _controls.Clear();

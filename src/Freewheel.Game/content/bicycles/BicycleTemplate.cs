@@ -68,7 +68,7 @@ internal static class BicycleTemplate
     {
         var eyes = new GameObject("Eyes", root.Transform);
         eyes.Transform.LocalPosition = at;
-        eyes.Transform.LocalRotation = Rotations.FromEuler(16f, 0f, 0f);
+        eyes.Transform.LocalRotation = Rotations.FromEuler(18f, 0f, 0f);
     }
 
     private static void NitroFlame(GameObject root, FramePoints p)

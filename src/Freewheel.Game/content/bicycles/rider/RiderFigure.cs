@@ -53,8 +53,8 @@ internal static class RiderFigure
         return rider;
     }
 
-    /// <summary>Where the rider's eyes are, a little in front of the head.</summary>
-    public static Vector3 Eyes(BicycleSpec spec, FramePoints p) => Posture(spec, p).Head + new Vector3(0f, 0f, 0.12f);
+    /// <summary>The first-person view: just in front of the face, clear of the head and helmet.</summary>
+    public static Vector3 Eyes(BicycleSpec spec, FramePoints p) => Posture(spec, p).Head + new Vector3(0f, 0.02f, 0.15f);
 
     /// <summary>Hips on the saddle; the crouch tilts the back from upright (city) towards flat (track).</summary>
     private static (Vector3 Hip, Vector3 Shoulder, Vector3 Head) Posture(BicycleSpec spec, FramePoints p)
