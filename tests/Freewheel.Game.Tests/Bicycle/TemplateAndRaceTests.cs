@@ -95,18 +95,18 @@ public class TemplateAndRaceTests
         var scene = new RaceTestScene { Opponents = 0, Authoring = race => race.playerCar = PlayerBicycles.Load(PlayerBicycles.Default) };
         scene.Load();
         var bike = scene.Race.player!.GetComponent<BicycleController>()!;
-        var driver = bike.GetComponent<PlayerBicycleDriver>()!;
+        var own = bike.GetComponent<BicycleAutopilot>()!.ownButtons;
         var sceneButtons = RidingButtons(scene.Game);
 
         scene.Player.AIMode();
-        Assert.Same(driver.ownButtons.forward, bike.mobileControls.forward);
+        Assert.Same(own.forward, bike.mobileControls.forward);
         Assert.NotSame(sceneButtons.forward, bike.mobileControls.forward);
 
-        driver.ownButtons.forward!.Hold();
+        own.forward!.Hold();
         scene.Player.PlayerMode();
         Assert.Same(sceneButtons.forward, bike.mobileControls.forward);
         // Nothing the computer held stays held.
-        Assert.Equal(0, driver.ownButtons.forward.buttonPressed);
+        Assert.Equal(0, own.forward.buttonPressed);
     }
 
     /// <summary>The test scene's manager has no touch panel; give it buttons, as a race scene's has.</summary>

@@ -6,14 +6,14 @@ namespace Freewheel.Game.Bicycle;
 /// <summary>
 /// The player's hands on the bicycle. While enabled, the bicycle reads the race scene's riding buttons. Race
 /// control disables it when the computer takes over or the racer is stopped: the bicycle then reads its own
-/// buttons, which only the computer rider presses, so the player's presses no longer reach it.
+/// buttons (its <see cref="BicycleAutopilot"/>'s), which only the computer rider presses, so the player's presses
+/// no longer reach it.
 /// </summary>
 public class PlayerBicycleDriver : Behaviour, IHumanDriver
 {
     public BicycleController? bicycle;
 
-    /// <summary>The bicycle's own buttons, on a child object of the bicycle.</summary>
-    public MobileControls ownButtons = new();
+    public BicycleAutopilot? autopilot;
 
     protected override void OnEnabled()
     {
@@ -24,7 +24,7 @@ public class PlayerBicycleDriver : Behaviour, IHumanDriver
 
     protected override void OnDisabled()
     {
-        if (bicycle is null) return;
-        bicycle.mobileControls.Use(ownButtons);
+        if (bicycle is null || autopilot is null) return;
+        bicycle.mobileControls.Use(autopilot.ownButtons);
     }
 }

@@ -171,8 +171,8 @@ public partial class BicycleController : Behaviour, IRacerController
     /// <summary>The bicycle answers its buttons; race control turns this on at the start signal.</summary>
     public bool controllable { get; set; } = true;
 
-    /// <summary>Speed in km/h, as the speedometer shows it.</summary>
-    public float currentSpeed => rb is null ? 0f : rb.Velocity.Length() * MetresPerSecondToKmh;
+    /// <summary>Speed in miles an hour, the unit of every speed the game shows and the racers, brake zones and speed traps use.</summary>
+    public float currentSpeed => rb is null ? 0f : rb.Velocity.Length() * MetresPerSecondToMph;
 
-    public const float MetresPerSecondToKmh = 3.6f;
+    public const float MetresPerSecondToMph = 2.23694f;
 }

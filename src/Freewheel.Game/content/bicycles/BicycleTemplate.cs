@@ -1,6 +1,7 @@
 using System.Numerics;
 using Freewheel.Game.Bicycle;
 using Freewheel.Game.Race;
+using Freewheel.Game.Racers;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Mathematics;
 using Freewheel.Platform.Physics;
@@ -13,7 +14,7 @@ namespace Freewheel.Game.Content.Bicycles;
 /// Builds a player's bicycle from its spec. Race set-up and the game manager find parts by child index:
 /// 0 the rider's eyes (the first-person view), 1 the nitro flame, 2 the bicycle's visible parts, 3 the rider,
 /// 4 to 6 the three intro cameras, 7 → 0 → 0 the position text; then the two physics wheels and the bicycle's
-/// own riding buttons. The frame's origin is on the ground midway between the axles.
+/// own riding buttons, which the computer rider presses. The frame's origin is on the ground midway between the axles.
 /// </summary>
 internal static class BicycleTemplate
 {
@@ -58,9 +59,14 @@ internal static class BicycleTemplate
         root.AddComponent<ProgressTracker>();
         root.AddComponent<bicycle_code>();
         root.AddComponent<BicycleStatus>();
+        var autopilot = root.AddComponent<BicycleAutopilot>();
+        autopilot.bicycle = bicycle;
+        autopilot.ownButtons.Use(own[0], own[1], own[2], own[3], own[4], own[5], own[6], own[7]);
         var driver = root.AddComponent<PlayerBicycleDriver>();
         driver.bicycle = bicycle;
-        driver.ownButtons.Use(own[0], own[1], own[2], own[3], own[4], own[5], own[6], own[7]);
+        driver.autopilot = autopilot;
+        // The computer rides the player's bicycle after the finish and on a time trial's run-up.
+        root.AddComponent<OpponentControl>().Enabled = false;
         return root;
     }
 

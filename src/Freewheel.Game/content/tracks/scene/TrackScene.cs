@@ -1,3 +1,4 @@
+using Freewheel.Game.Race;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Mathematics;
@@ -31,7 +32,8 @@ public static class TrackScene
         var cameras = TrackRaceControl.Build(layout);
         TrackMeshes.Build(layout, new TrackGeometry(layout));
         TrackCameras.Build(layout, cameras);
-        Bicycles.PlayerBicycleRig.AddTo(cameras.GetComponent<Race.RaceManager>()!);
+        Racers.RacerContent.Furnish(cameras.GetComponent<RaceManager>()!);
+        Bicycles.PlayerBicycleRig.AddTo(cameras.GetComponent<RaceManager>()!);
     }
 
     private static void ApplyLook(EnvironmentSpec look)
