@@ -67,7 +67,7 @@ internal static class DesktopApp
         Raylib.SetWindowMinSize(640, 360);
         if (options.FullScreen) ToggleFullScreen();
 
-        var modules = DesktopModules.Create();
+        var modules = DesktopModules.Create(options.Keys);
         int started = 0;
         try
         {

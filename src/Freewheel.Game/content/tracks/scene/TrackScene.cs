@@ -33,6 +33,7 @@ public static class TrackScene
         TrackMeshes.Build(layout, new TrackGeometry(layout));
         TrackCameras.Build(layout, cameras);
         Racers.RacerContent.Furnish(cameras.GetComponent<RaceManager>()!);
+        Bicycles.PlayerBicycleRig.AddTo(cameras.GetComponent<RaceManager>()!);
     }
 
     private static void ApplyLook(EnvironmentSpec look)
