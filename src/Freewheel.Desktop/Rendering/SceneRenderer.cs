@@ -32,6 +32,8 @@ internal sealed class SceneRenderer : IDesktopModule
     private bool _multisampleAllowed;
     private bool? _multisampling;
 
+    public string DrawPhase => "scene";
+
     public void Start(Engine engine)
     {
         _world = RenderWorld.Of(engine);

@@ -28,6 +28,8 @@ internal sealed class UiDrawer : IDesktopModule
     private TextPainter _texts = null!;
     private bool _shaderOn;
 
+    public string DrawPhase => "interface";
+
     public void Start(Engine engine)
     {
         _ui = UiSystem.Of(engine);

@@ -21,5 +21,21 @@ public class FrameStatsTests
         Assert.Equal(64 / 5.0, s.BytesPerFrame, 6);
         Assert.Equal(64, s.WorstFrameBytes);
         Assert.Equal(1, s.FramesAllocating);
+        Assert.Equal(1, s.SlowFrames);
+    }
+
+    [Fact]
+    public void Each_phase_is_summarized_on_its_own_across_frames()
+    {
+        var stats = new FrameStats(["engine", "scene", "present"], capacity: 10, skipFrames: 1);
+        stats.Record(1.0, 1.0, 0, [9.0, 9.0, 9.0]);
+        stats.Record(0.016, 0.01, 0, [0.001, 0.004, 0.010]);
+        stats.Record(0.016, 0.01, 0, [0.003, 0.002, 0.012]);
+        stats.Record(0.016, 0.01, 0, [0.002, 0.009, 0.011]);
+
+        var phases = stats.Summarize().Phases!;
+        Assert.Equal(["engine", "scene", "present"], phases.Select(p => p.Name));
+        Assert.Equal([2.0, 4.0, 11.0], phases.Select(p => Math.Round(p.MedianMs, 6)));
+        Assert.Equal([3.0, 9.0, 12.0], phases.Select(p => Math.Round(p.WorstMs, 6)));
     }
 }
