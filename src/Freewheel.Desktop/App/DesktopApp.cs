@@ -121,6 +121,8 @@ internal static class DesktopApp
         {
             long start = Stopwatch.GetTimestamp();
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            double threadCpuBefore = CpuClock.ThreadSeconds;
+            double processCpuBefore = CpuClock.ProcessSeconds;
             phases.Begin(start);
             if (services.TargetFrameRate != appliedFrameRate)
             {
@@ -154,11 +156,13 @@ internal static class DesktopApp
             phases.End(phases.Present);
 
             long now = Stopwatch.GetTimestamp();
-            stats.Record(
+            var sample = new FrameSample(
                 (now - last) / (double)Stopwatch.Frequency,
                 (workEnd - start) / (double)Stopwatch.Frequency,
                 GC.GetAllocatedBytesForCurrentThread() - allocatedBefore,
-                phases.Seconds);
+                CpuClock.ThreadSeconds - threadCpuBefore,
+                CpuClock.ProcessSeconds - processCpuBefore);
+            stats.Record(sample, phases.Seconds);
             last = now;
             if (isLastFrame) break;
         }
