@@ -6,15 +6,17 @@ namespace Freewheel.Desktop.Rendering;
 
 /// <summary>
 /// The shader of every mesh: the sun, ambient light and up to eight point and spot lights, distance
-/// fog, textures with offset and tiling, vertex colours, emission and unlit surfaces.
+/// fog, textures with offset and tiling, vertex colours, emission and unlit surfaces. Each pixel is
+/// shaded only by the lights its cell of the <see cref="LightGrid"/> lists; each camera drawn in a frame
+/// has its own grid texture, so rewriting one never waits for the drawing of another.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
     private readonly int _baseColor, _emission, _surface, _texTransform;
     private readonly int _viewPos, _sunDir, _sunColor, _ambient, _fogColor, _fogParams;
-    private readonly int _lightCount, _lightMask, _lightPosRange, _lightColorType, _lightSpot;
-    private int _lightsInUse;
-    private int _currentMask = -1;
+    private readonly int _lightGrid, _lightGridSize, _lightPosRange, _lightColorType, _lightSpot;
+    private readonly LightGrid _grid = new();
+    private readonly List<GridTexture> _gridTextures = [];
     private readonly Vector4[] _posRange = new Vector4[Quality.MaxPixelLights];
     private readonly Vector4[] _colorType = new Vector4[Quality.MaxPixelLights];
     private readonly Vector4[] _spot = new Vector4[Quality.MaxPixelLights];
@@ -32,8 +34,8 @@ internal sealed unsafe class LitShader : IDisposable
         _ambient = Location("ambientColor");
         _fogColor = Location("fogColor");
         _fogParams = Location("fogParams");
-        _lightCount = Location("lightCount");
-        _lightMask = Location("lightMask");
+        _lightGrid = Location("lightGrid");
+        _lightGridSize = Location("lightGridSize");
         _lightPosRange = Location("lightPosRange");
         _lightColorType = Location("lightColorType");
         _lightSpot = Location("lightSpot");
@@ -61,39 +63,34 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _fogParams, fog, ShaderUniformDataType.Vec4);
     }
 
-    public void SetLights(ReadOnlySpan<Light?> lights)
+    /// <summary>
+    /// The point and spot lights of the camera drawn <paramref name="cameraIndex"/>-th this frame, at
+    /// the poses they are drawn at.
+    /// </summary>
+    public void SetLights(ReadOnlySpan<Light?> lights, IRenderPoseSource poses, int cameraIndex)
     {
         int n = Math.Min(lights.Length, _posRange.Length);
         for (int i = 0; i < n; i++)
         {
             var l = lights[i]!;
-            var t = l.Transform;
+            var pose = poses.WorldMatrix(l.Transform);
             var radiance = l.Color.Rgb * l.Intensity;
-            _posRange[i] = new Vector4(t.Position, l.Range);
+            var forward = Vector3.Normalize(new Vector3(pose.M31, pose.M32, pose.M33));
+            _posRange[i] = new Vector4(pose.Translation, l.Range);
             _colorType[i] = new Vector4(radiance, l.Type == LightType.Spot ? 2f : 1f);
-            _spot[i] = new Vector4(t.Forward, MathF.Cos(l.SpotAngle * 0.5f * MathF.PI / 180f));
+            _spot[i] = new Vector4(forward, MathF.Cos(l.SpotAngle * 0.5f * MathF.PI / 180f));
         }
-        _lightsInUse = n;
-        _currentMask = -1;
-        Raylib.SetShaderValue(Shader, _lightCount, n, ShaderUniformDataType.Int);
+        _grid.Build(_posRange.AsSpan(0, n));
+        while (_gridTextures.Count <= cameraIndex) _gridTextures.Add(new GridTexture());
+        var texture = _gridTextures[cameraIndex];
+        texture.Upload(_grid);
+        Material.Maps[(int)MaterialMapIndex.Metalness].Texture = texture.Texture;
+        Raylib.SetShaderValue(Shader, _lightGrid, new Vector4(_grid.Origin, _grid.CellsPerMetre, 0f), ShaderUniformDataType.Vec4);
+        Raylib.SetShaderValue(Shader, _lightGridSize, new Vector2(_grid.Width, _grid.Height), ShaderUniformDataType.Vec2);
         if (n == 0) return;
         Raylib.SetShaderValueV(Shader, _lightPosRange, _posRange, ShaderUniformDataType.Vec4, n);
         Raylib.SetShaderValueV(Shader, _lightColorType, _colorType, ShaderUniformDataType.Vec4, n);
         Raylib.SetShaderValueV(Shader, _lightSpot, _spot, ShaderUniformDataType.Vec4, n);
-    }
-
-    /// <summary>Tells the shader which of the scene's chosen lights reach a mesh's box, so the others cost nothing there.</summary>
-    public void SetLightsReaching(in Bounds box)
-    {
-        int mask = 0;
-        for (int i = 0; i < _lightsInUse; i++)
-        {
-            var p = _posRange[i];
-            if (box.DistanceTo(new Vector3(p.X, p.Y, p.Z)) < p.W) mask |= 1 << i;
-        }
-        if (mask == _currentMask) return;
-        _currentMask = mask;
-        Raylib.SetShaderValue(Shader, _lightMask, mask, ShaderUniformDataType.Int);
     }
 
     public void SetSurface(Platform.Rendering.Material m, Raylib_cs.Texture2D texture)
@@ -113,6 +110,7 @@ internal sealed unsafe class LitShader : IDisposable
         // The material's map array is Raylib's; the shader is unloaded here, not through the material.
         Raylib.MemFree(Material.Maps);
         Raylib.UnloadShader(Shader);
+        foreach (var texture in _gridTextures) texture.Dispose();
     }
 }
 

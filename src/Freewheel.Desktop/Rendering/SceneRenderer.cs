@@ -76,7 +76,7 @@ internal sealed class SceneRenderer : IDesktopModule
         Rlgl.PushMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.PushMatrix();
-        for (int i = 0; i < _cameras.Count; i++) DrawCamera(_cameras[i], renderWidth, renderHeight);
+        for (int i = 0; i < _cameras.Count; i++) DrawCamera(_cameras[i], i, renderWidth, renderHeight);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
         Rlgl.DisableDepthTest();
@@ -103,7 +103,7 @@ internal sealed class SceneRenderer : IDesktopModule
         _textures.EndFrame();
     }
 
-    private void DrawCamera(FwCamera camera, int renderWidth, int renderHeight)
+    private void DrawCamera(FwCamera camera, int cameraIndex, int renderWidth, int renderHeight)
     {
         var rect = camera.Rect.ToPixels(renderWidth, renderHeight);
         if (rect.Width <= 0 || rect.Height <= 0) return;
@@ -137,7 +137,7 @@ internal sealed class SceneRenderer : IDesktopModule
         _drawList.Build(_world, camera);
         int lightCount = LightSelection.Choose(_world.Lights, view.Eye, new Frustum(viewProjection), _lights.AsSpan(0, _world.Quality.PixelLightCount));
         _lit.SetScene(view.Eye, sun, env);
-        _lit.SetLights(_lights.AsSpan(0, lightCount));
+        _lit.SetLights(_lights.AsSpan(0, lightCount), _world.PoseSource, cameraIndex);
 
         foreach (ref readonly var item in _drawList.Opaque) DrawItem(item);
         if (camera.ClearFlags == CameraClearFlags.Skybox) DrawSky(viewProjection, view.Eye, rect, env, sun);
@@ -205,7 +205,6 @@ internal sealed class SceneRenderer : IDesktopModule
         if (pieces.IsEmpty) return;
         var material = item.Material;
         _lit.SetSurface(material, _textures.Get(material.Texture));
-        _lit.SetLightsReaching(item.Bounds);
         // A mirroring transform turns faces inside out; draw those from both sides rather than lose them.
         if (material.DoubleSided || item.World.GetDeterminant() < 0f) Rlgl.DisableBackfaceCulling();
         else Rlgl.EnableBackfaceCulling();

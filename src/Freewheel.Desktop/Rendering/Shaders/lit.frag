@@ -19,8 +19,11 @@ uniform vec3 ambientColor;
 uniform vec3 fogColor;
 uniform vec4 fogParams;      // start, end, on
 
-uniform int lightCount;
-uniform int lightMask;       // bit i: light i reaches this mesh
+// Which lights reach each cell of the ground, seen from above: four bits per light (its number + 1),
+// packed lowest first into the cell's RGBA bytes; see LightGrid.
+uniform sampler2D texture1;
+uniform vec4 lightGrid;      // origin x, origin z, cells per metre
+uniform vec2 lightGridSize;   // cells along x and z
 uniform vec4 lightPosRange[MAX_LIGHTS];   // position, range
 uniform vec4 lightColorType[MAX_LIGHTS];  // colour times intensity, 1 point / 2 spot
 uniform vec4 lightSpot[MAX_LIGHTS];       // direction, cosine of the cone's half angle
@@ -59,18 +62,20 @@ void main()
         color = albedo.rgb * ambient;
         color += shade(albedo.rgb, n, v, -sunDir, sunColor, shininess, gloss);
 
-        for (int i = 0; i < MAX_LIGHTS; i++)
+        // Only the lights listed in this pixel's cell: elsewhere a lamp costs nothing, and the loop
+        // ends as soon as every pixel shaded together has run out of lights.
+        ivec2 cell = clamp(ivec2(floor((fragPosition.xz - lightGrid.xy) * lightGrid.z)), ivec2(0), ivec2(lightGridSize) - 1);
+        uvec4 bytes = uvec4(texelFetch(texture1, cell, 0) * 255.0 + 0.5);
+        uint lights = bytes.r | (bytes.g << 8) | (bytes.b << 16) | (bytes.a << 24);
+        while (lights != 0u)
         {
-            if (i >= lightCount) break;
-            if ((lightMask & (1 << i)) == 0) continue;
+            int i = int(lights & 15u) - 1;
+            lights >>= 4;
             vec3 d = lightPosRange[i].xyz - fragPosition;
-            float dist = length(d);
-            vec3 l = d / max(dist, 0.0001);
             float range = lightPosRange[i].w;
-            // Most of the ground is out of most lights' reach: skip the shading there.
-            if (dist >= range) continue;
-            float fade = clamp(1.0 - (dist * dist) / (range * range), 0.0, 1.0);
+            float fade = clamp(1.0 - dot(d, d) / (range * range), 0.0, 1.0);
             fade *= fade;
+            vec3 l = d * inversesqrt(max(dot(d, d), 1e-8));
             if (lightColorType[i].w > 1.5)
             {
                 float outer = lightSpot[i].w;
