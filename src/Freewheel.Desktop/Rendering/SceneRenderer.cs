@@ -140,6 +140,9 @@ internal sealed class SceneRenderer : IDesktopModule
         _lit.SetLights(_lights.AsSpan(0, lightCount), _world.PoseSource, cameraIndex);
 
         foreach (ref readonly var item in _drawList.Opaque) DrawItem(item);
+        // Hand the solid world over now: a software renderer starts shading it on its own threads while
+        // this one goes on with the sky, effects and the interface, instead of all of it at the swap.
+        GlState.Flush();
         if (camera.ClearFlags == CameraClearFlags.Skybox) DrawSky(viewProjection, view.Eye, rect, env, sun);
         Rlgl.DisableDepthMask();
         foreach (ref readonly var item in _drawList.Transparent)
