@@ -143,7 +143,7 @@ internal sealed class SceneRenderer : IDesktopModule
         // Hand the solid world over now: a software renderer starts shading it on its own threads while
         // this one goes on with the sky, effects and the interface, instead of all of it at the swap.
         GlState.Flush();
-        if (camera.ClearFlags == CameraClearFlags.Skybox) DrawSky(viewProjection, view.Eye, rect, env, sun);
+        if (camera.ClearFlags == CameraClearFlags.Skybox) DrawSky(viewProjection, view.Eye, env, sun);
         Rlgl.DisableDepthMask();
         foreach (ref readonly var item in _drawList.Transparent)
         {
@@ -166,12 +166,12 @@ internal sealed class SceneRenderer : IDesktopModule
     /// The sky goes in after the solid world, at the far plane, so only the pixels nothing covers are
     /// shaded. It is a quad already in clip space, drawn with OpenGL's own winding.
     /// </summary>
-    private void DrawSky(in Matrix4x4 viewProjection, Vector3 eye, (int X, int Y, int Width, int Height) rect, RenderEnvironment env, in SceneLight sun)
+    private void DrawSky(in Matrix4x4 viewProjection, Vector3 eye, RenderEnvironment env, in SceneLight sun)
     {
         Rlgl.SetCullFace(CullBack);
         Rlgl.SetMatrixProjection(Matrix4x4.Identity);
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        _sky.Draw(viewProjection, eye, rect, env, sun);
+        _sky.Draw(viewProjection, eye, env, sun);
         Rlgl.SetMatrixProjection(RaylibMath.ToRaylib(viewProjection));
         Rlgl.SetCullFace(CullFront);
     }
