@@ -72,6 +72,7 @@ internal sealed class SceneRenderer : IDesktopModule
         }
         Rlgl.DrawRenderBatchActive();
         ApplyAntiAliasing();
+        _textures.BlendDistance = _world.Quality.SmoothTextureDistance;
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);
@@ -136,7 +137,7 @@ internal sealed class SceneRenderer : IDesktopModule
 
         _drawList.Build(_world, camera);
         int lightCount = LightSelection.Choose(_world.Lights, view.Eye, new Frustum(viewProjection), _lights.AsSpan(0, _world.Quality.PixelLightCount));
-        _lit.SetScene(view.Eye, sun, env);
+        _lit.SetScene(view.Eye, sun, env, _world.Quality.Highlights);
         _lit.SetLights(_lights.AsSpan(0, lightCount), _world.PoseSource, cameraIndex);
 
         foreach (ref readonly var item in _drawList.Opaque) DrawItem(item);
