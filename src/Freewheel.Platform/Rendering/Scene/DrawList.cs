@@ -1,6 +1,7 @@
 using System.Numerics;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
+using Freewheel.Platform.Mathematics;
 
 namespace Freewheel.Platform.Rendering;
 
