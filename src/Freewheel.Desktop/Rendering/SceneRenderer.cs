@@ -18,6 +18,9 @@ internal sealed class SceneRenderer : IDesktopModule
     private const int CullFront = 0;
     private const int CullBack = 1;
 
+    /// <summary>Solid draws handed to the driver at a time (see <see cref="DrawCamera"/>).</summary>
+    private const int DrawsPerFlush = 12;
+
     private readonly List<FwCamera> _cameras = [];
     private readonly DrawList _drawList = new();
     private readonly Light?[] _lights = new Light?[Quality.MaxPixelLights];
@@ -140,9 +143,15 @@ internal sealed class SceneRenderer : IDesktopModule
         _lit.SetScene(view.Eye, sun, env, _world.Quality.Highlights);
         _lit.SetLights(_lights.AsSpan(0, lightCount), _world.PoseSource, cameraIndex);
 
-        foreach (ref readonly var item in _drawList.Opaque) DrawItem(item);
-        // Hand the solid world over now: a software renderer starts shading it on its own threads while
-        // this one goes on with the sky, effects and the interface, instead of all of it at the swap.
+        // Hand the solid world over in parts as it goes: a software renderer starts shading each part on
+        // its own threads while this one goes on with the next, the sky, effects and the interface,
+        // instead of all of it at the swap.
+        var opaque = _drawList.Opaque;
+        for (int i = 0; i < opaque.Length; i++)
+        {
+            DrawItem(opaque[i]);
+            if ((i + 1) % DrawsPerFlush == 0) GlState.Flush();
+        }
         GlState.Flush();
         if (camera.ClearFlags == CameraClearFlags.Skybox) DrawSky(viewProjection, view.Eye, env, sun);
         Rlgl.DisableDepthMask();
