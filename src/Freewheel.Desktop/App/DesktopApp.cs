@@ -148,7 +148,8 @@ internal static class DesktopApp
             }
             frame++;
             bool isLastFrame = options.Frames is int n && frame >= n;
-            if (isLastFrame && options.ScreenshotPath is { } path) Screenshot.Save(path);
+            bool savesScreenshot = isLastFrame && options.ScreenshotPath is not null;
+            if (savesScreenshot) Screenshot.Save(options.ScreenshotPath!);
             long workEnd = Stopwatch.GetTimestamp();
             phases.Begin(workEnd);
             Raylib.EndDrawing();
@@ -162,7 +163,8 @@ internal static class DesktopApp
                 GC.GetAllocatedBytesForCurrentThread() - allocatedBefore,
                 CpuClock.ThreadSeconds - threadCpuBefore,
                 CpuClock.ProcessSeconds - processCpuBefore);
-            stats.Record(sample, phases.Seconds);
+            // Saving the picture takes a long frame of its own that no player would see.
+            if (!savesScreenshot) stats.Record(sample, phases.Seconds);
             last = now;
             if (isLastFrame) break;
         }

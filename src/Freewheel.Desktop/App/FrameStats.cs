@@ -8,8 +8,8 @@ namespace Freewheel.Desktop.App;
 /// sees as frames per second), the work each frame took and how it split into named phases (the
 /// engine's frame, each module's drawing, presenting), with the bytes the main thread allocated and
 /// the processor time the main thread and the whole process (a software renderer's threads included)
-/// used. The first frames (loading, warming up) are left out. Stores into fixed arrays: recording
-/// allocates nothing.
+/// used. The first frames (loading, warming up) are left out, and the window leaves out the frame that
+/// saves a screenshot. Stores into fixed arrays: recording allocates nothing.
 /// </summary>
 internal sealed class FrameStats
 {
