@@ -31,6 +31,7 @@ internal sealed class SceneRenderer : IDesktopModule
     private GpuMeshCache _meshes = null!;
     private GpuTextureCache _textures = null!;
     private ParticlePass _particles = null!;
+    private readonly SceneTarget _target = new();
     private TextPass _texts = null!;
     private bool _multisampleAllowed;
     private bool? _multisampling;
@@ -58,8 +59,21 @@ internal sealed class SceneRenderer : IDesktopModule
 
     public void Draw(int width, int height)
     {
-        int renderWidth = Raylib.GetRenderWidth();
-        int renderHeight = Raylib.GetRenderHeight();
+        int windowWidth = Raylib.GetRenderWidth();
+        int windowHeight = Raylib.GetRenderHeight();
+        float scale = _world.Quality.RenderScale;
+        if (scale >= 1f)
+        {
+            DrawScene(windowWidth, windowHeight);
+            return;
+        }
+        _target.Begin(Math.Max(1, (int)(windowWidth * scale)), Math.Max(1, (int)(windowHeight * scale)));
+        DrawScene(_target.Width, _target.Height);
+        _target.End(windowWidth, windowHeight);
+    }
+
+    private void DrawScene(int renderWidth, int renderHeight)
+    {
         _world.GetCamerasInDrawOrder(_cameras);
         if (_cameras.Count == 0)
         {
@@ -227,6 +241,7 @@ internal sealed class SceneRenderer : IDesktopModule
 
     public void Dispose()
     {
+        _target.Dispose();
         _texts?.Dispose();
         _meshes?.Dispose();
         _textures?.Dispose();

@@ -30,14 +30,17 @@ public sealed record QualityLevel(
 
     /// <summary>Objects whose box would span fewer pixels on screen than this (across its diagonal) are not drawn.</summary>
     public float SmallestDrawnPixels { get; init; }
+
+    /// <summary>The 3-D scene is drawn at this share of the window's width and height and stretched to fill it; the interface is always sharp.</summary>
+    public float RenderScale { get; init; } = 1f;
 }
 
 /// <summary>
 /// The quality levels Low, Medium and High and the one in force. A level sets anti-aliasing (samples
 /// per pixel; the window picks it up when it opens), the farthest distance anything is drawn, the share
 /// of particles emitted, how many point and spot lights shade each pixel and which of them leave
-/// highlights, whether textures blend between their distance copies, and how small on screen an object
-/// may get before it is left out. High is the full look; Medium and Low give up detail a player
+/// highlights, whether textures blend between their distance copies, how small on screen an object
+/// may get before it is left out, and the resolution of the 3-D scene. High is the full look; Medium and Low give up detail a player
 /// notices least for speed on slow graphics (a software renderer shades every pixel on the processor).
 /// </summary>
 public sealed class Quality
@@ -56,6 +59,7 @@ public sealed class Quality
             Highlights = Highlights.None,
             SmoothTextureDistance = false,
             SmallestDrawnPixels = 4f,
+            RenderScale = 0.75f,
         },
         new("Medium", AntiAliasing: 0, DrawDistance: 500f, ParticleMultiplier: 0.65f, PixelLightCount: 4)
         {
@@ -89,6 +93,8 @@ public sealed class Quality
     public bool SmoothTextureDistance => Level.SmoothTextureDistance;
 
     public float SmallestDrawnPixels => Level.SmallestDrawnPixels;
+
+    public float RenderScale => Level.RenderScale;
 
     /// <summary>Point and spot lights shading each pixel, 0..<see cref="MaxPixelLights"/>; the level sets it, options may change it.</summary>
     public int PixelLightCount

@@ -40,8 +40,10 @@ public class QualityTests
             Assert.True(higher.Highlights >= lower.Highlights, higher.Name);
             Assert.True(higher.SmoothTextureDistance || !lower.SmoothTextureDistance, higher.Name);
             Assert.True(higher.SmallestDrawnPixels < lower.SmallestDrawnPixels, higher.Name);
+            Assert.True(higher.RenderScale >= lower.RenderScale, higher.Name);
         }
         Assert.Equal(Highlights.SunAndLamps, levels[Quality.High].Highlights);
         Assert.Equal(0f, levels[Quality.High].SmallestDrawnPixels);
+        Assert.Equal(1f, levels[Quality.High].RenderScale);
     }
 }
