@@ -74,6 +74,7 @@ internal sealed class SceneRenderer : IDesktopModule
 
     private void DrawScene(int renderWidth, int renderHeight)
     {
+        UploadAll();
         _world.GetCamerasInDrawOrder(_cameras);
         if (_cameras.Count == 0)
         {
@@ -104,6 +105,25 @@ internal sealed class SceneRenderer : IDesktopModule
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.PopMatrix();
+    }
+
+    /// <summary>
+    /// Every enabled renderer's mesh and textures go to the GPU as soon as it exists, not the first time
+    /// it comes into view: a forest behind the camera would otherwise upload, and hitch, when the camera
+    /// turns. Held copies stay current and are never released while their renderer lives.
+    /// </summary>
+    private void UploadAll()
+    {
+        var renderers = _world.Renderers;
+        for (int r = 0; r < renderers.Count; r++)
+        {
+            var renderer = renderers[r];
+            if (renderer.Mesh is { } mesh) _meshes.Get(mesh);
+            foreach (var material in renderer.SharedMaterials)
+            {
+                if (material?.Texture is { } texture) _textures.Get(texture);
+            }
+        }
     }
 
     /// <summary>The window has multisampled buffers when it opened at a level with anti-aliasing; the level in force decides whether they are used.</summary>
