@@ -116,7 +116,8 @@ internal static class DesktopApp
     private static FrameStats RunLoop(Engine engine, WindowOptions options, DesktopApplicationHost services, IReadOnlyList<IDesktopModule> modules)
     {
         var clock = new RealClock();
-        var stats = new FrameStats();
+        var phases = new FramePhases(modules);
+        var stats = new FrameStats(phases.Names);
         int appliedFrameRate = int.MinValue;
         long frame = 0;
         long last = Stopwatch.GetTimestamp();
@@ -124,6 +125,9 @@ internal static class DesktopApp
         {
             long start = Stopwatch.GetTimestamp();
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+            double threadCpuBefore = CpuClock.ThreadSeconds;
+            double processCpuBefore = CpuClock.ProcessSeconds;
+            phases.Begin(start);
             if (services.TargetFrameRate != appliedFrameRate)
             {
                 appliedFrameRate = services.TargetFrameRate;
@@ -136,22 +140,35 @@ internal static class DesktopApp
             int height = Raylib.GetScreenHeight();
             Screen.SetSize(width, height);
             for (int i = 0; i < modules.Count; i++) modules[i].BeginFrame();
+            phases.End(FramePhases.Input);
             engine.RunFrame(clock.NextFrameSeconds());
+            phases.End(FramePhases.Engine);
 
             Raylib.BeginDrawing();
-            for (int i = 0; i < modules.Count; i++) modules[i].Draw(width, height);
+            for (int i = 0; i < modules.Count; i++)
+            {
+                modules[i].Draw(width, height);
+                phases.EndDrawing(i);
+            }
             frame++;
             bool isLastFrame = options.Frames is int n && frame >= n;
-            if (isLastFrame && options.ScreenshotPath is { } path) Screenshot.Save(path);
+            bool savesScreenshot = isLastFrame && options.ScreenshotPath is not null;
+            if (savesScreenshot) Screenshot.Save(options.ScreenshotPath!);
             long workEnd = Stopwatch.GetTimestamp();
+            phases.Begin(workEnd);
             Raylib.EndDrawing();
             for (int i = 0; i < modules.Count; i++) modules[i].EndFrame();
+            phases.End(phases.Present);
 
             long now = Stopwatch.GetTimestamp();
-            stats.Record(
+            var sample = new FrameSample(
                 (now - last) / (double)Stopwatch.Frequency,
                 (workEnd - start) / (double)Stopwatch.Frequency,
-                GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+                GC.GetAllocatedBytesForCurrentThread() - allocatedBefore,
+                CpuClock.ThreadSeconds - threadCpuBefore,
+                CpuClock.ProcessSeconds - processCpuBefore);
+            // Saving the picture takes a long frame of its own that no player would see.
+            if (!savesScreenshot) stats.Record(sample, phases.Seconds);
             last = now;
             if (isLastFrame) break;
         }

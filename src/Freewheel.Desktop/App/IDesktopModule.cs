@@ -11,6 +11,9 @@ internal interface IDesktopModule : IDisposable
     /// <summary>The window is open and the engine exists; content is not registered yet.</summary>
     void Start(Engine engine);
 
+    /// <summary>The name its drawing is timed under in the frame statistics; null for modules that draw nothing.</summary>
+    string? DrawPhase => null;
+
     /// <summary>Before the engine runs the frame: devices are read here.</summary>
     void BeginFrame()
     {

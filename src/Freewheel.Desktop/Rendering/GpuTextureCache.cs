@@ -9,7 +9,8 @@ namespace Freewheel.Desktop.Rendering;
 /// <summary>
 /// The GPU copies of textures made in code, uploaded on first use with smaller copies for distance,
 /// again when the texture is applied anew, and released when nothing has drawn with them for a while.
-/// No texture draws as plain white, so the material's colour shows.
+/// No texture draws as plain white, so the material's colour shows. Smooth textures blend between
+/// their distance copies (trilinear) or take the nearest copy (half the reads), as the quality level says.
 /// </summary>
 internal sealed unsafe class GpuTextureCache : IDisposable
 {
@@ -18,13 +19,32 @@ internal sealed unsafe class GpuTextureCache : IDisposable
     private readonly Dictionary<FwTexture, Entry> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly List<FwTexture> _stale = [];
     private int _frame;
+    private bool _blendDistance = true;
 
     private sealed class Entry
     {
         public RlTexture Texture;
         public int Version;
         public int LastUsedFrame;
+        public bool Smooth;
     }
+
+    /// <summary>Whether smooth textures blend between their distance copies; changing it refilters every texture held.</summary>
+    public bool BlendDistance
+    {
+        get => _blendDistance;
+        set
+        {
+            if (value == _blendDistance) return;
+            _blendDistance = value;
+            foreach (var entry in _textures.Values)
+            {
+                if (entry.Smooth) Raylib.SetTextureFilter(entry.Texture, SmoothFilter);
+            }
+        }
+    }
+
+    private Raylib_cs.TextureFilter SmoothFilter => _blendDistance ? Raylib_cs.TextureFilter.Trilinear : Raylib_cs.TextureFilter.Bilinear;
 
     public RlTexture White { get; } = new()
     {
@@ -67,17 +87,18 @@ internal sealed unsafe class GpuTextureCache : IDisposable
             };
             uploaded = Raylib.LoadTextureFromImage(image);
         }
-        if (texture.Filter == Platform.Rendering.TextureFilter.Smooth)
+        bool smooth = texture.Filter == Platform.Rendering.TextureFilter.Smooth;
+        if (smooth)
         {
             Raylib.GenTextureMipmaps(ref uploaded);
-            Raylib.SetTextureFilter(uploaded, Raylib_cs.TextureFilter.Trilinear);
+            Raylib.SetTextureFilter(uploaded, SmoothFilter);
         }
         else
         {
             Raylib.SetTextureFilter(uploaded, Raylib_cs.TextureFilter.Point);
         }
         Raylib.SetTextureWrap(uploaded, texture.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
-        _textures[texture] = new Entry { Texture = uploaded, Version = texture.Version, LastUsedFrame = _frame };
+        _textures[texture] = new Entry { Texture = uploaded, Version = texture.Version, LastUsedFrame = _frame, Smooth = smooth };
         return uploaded;
     }
 

@@ -6,114 +6,145 @@ namespace Freewheel.Desktop.Rendering;
 
 /// <summary>
 /// The shader of every mesh: the sun, ambient light and up to eight point and spot lights, distance
-/// fog, textures with offset and tiling, vertex colours, emission and unlit surfaces.
+/// fog, textures with offset and tiling, vertex colours, emission and unlit surfaces. Each pixel is
+/// shaded only by the lights its cell of the <see cref="LightGrid"/> lists; each camera drawn in a frame
+/// has its own grid texture, so rewriting one never waits for the drawing of another.
+/// <para>
+/// The shader is compiled in variants (see lit.frag) for what a material uses and the highlights the
+/// quality level asks for, each made on first use. The scene's values reach a variant the first time
+/// it draws for a camera; a surface's values only when they differ from that variant's last draw.
+/// </para>
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
-    private readonly int _baseColor, _emission, _surface, _texTransform;
-    private readonly int _viewPos, _sunDir, _sunColor, _ambient, _fogColor, _fogParams;
-    private readonly int _lightCount, _lightMask, _lightPosRange, _lightColorType, _lightSpot;
-    private int _lightsInUse;
-    private int _currentMask = -1;
-    private readonly Vector4[] _posRange = new Vector4[Quality.MaxPixelLights];
-    private readonly Vector4[] _colorType = new Vector4[Quality.MaxPixelLights];
-    private readonly Vector4[] _spot = new Vector4[Quality.MaxPixelLights];
+    private readonly Dictionary<int, LitVariant> _variants = [];
+    private readonly LitVariant _plain;
+    private readonly LightGrid _grid = new();
+    private readonly List<GridTexture> _gridTextures = [];
+    private readonly SceneValues _scene = new();
+    private int _pass;
+    private Highlights _highlights = Highlights.SunAndLamps;
 
     public LitShader()
     {
-        Shader = Raylib.LoadShaderFromMemory(ShaderSource.Read("lit.vert"), ShaderSource.Read("lit.frag"));
-        _baseColor = Location("baseColor");
-        _emission = Location("emission");
-        _surface = Location("surface");
-        _texTransform = Location("texTransform");
-        _viewPos = Location("viewPos");
-        _sunDir = Location("sunDir");
-        _sunColor = Location("sunColor");
-        _ambient = Location("ambientColor");
-        _fogColor = Location("fogColor");
-        _fogParams = Location("fogParams");
-        _lightCount = Location("lightCount");
-        _lightMask = Location("lightMask");
-        _lightPosRange = Location("lightPosRange");
-        _lightColorType = Location("lightColorType");
-        _lightSpot = Location("lightSpot");
         Material = Raylib.LoadMaterialDefault();
-        Material.Shader = Shader;
+        _plain = Variant(0);
+        Material.Shader = _plain.Shader;
     }
 
-    public Shader Shader { get; }
-
-    /// <summary>The one Raylib material every draw goes through; its diffuse texture is set per draw.</summary>
+    /// <summary>The one Raylib material every draw goes through; its shader and textures are set per draw.</summary>
     public Raylib_cs.Material Material;
 
-    public bool IsValid => Raylib.IsShaderValid(Shader);
+    public bool IsValid => Raylib.IsShaderValid(_plain.Shader);
 
-    private int Location(string name) => Raylib.GetShaderLocation(Shader, name);
-
-    public void SetScene(Vector3 eye, in SceneLight sun, RenderEnvironment env)
+    /// <summary>Starts a camera's drawing: its eye, sun, the scene's look and the highlights the quality level shows.</summary>
+    public void SetScene(Vector3 eye, in SceneLight sun, RenderEnvironment env, Highlights highlights)
     {
-        Raylib.SetShaderValue(Shader, _viewPos, eye, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _sunDir, sun.Direction, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _sunColor, sun.Radiance, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _ambient, env.AmbientColor.Rgb, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _fogColor, env.FogColor.Rgb, ShaderUniformDataType.Vec3);
-        var fog = new Vector4(env.FogStart, env.FogEnd, env.FogEnabled ? 1f : 0f, 0f);
-        Raylib.SetShaderValue(Shader, _fogParams, fog, ShaderUniformDataType.Vec4);
+        _pass++;
+        _highlights = highlights;
+        _scene.Eye = eye;
+        _scene.SunDirection = sun.Direction;
+        _scene.SunRadiance = sun.Radiance;
+        _scene.Ambient = env.AmbientColor.Rgb;
+        _scene.FogColor = env.FogColor.Rgb;
+        float span = MathF.Max(env.FogEnd - env.FogStart, 0.001f);
+        _scene.FogRamp = env.FogEnabled ? new Vector2(1f / span, -env.FogStart / span) : Vector2.Zero;
     }
 
-    public void SetLights(ReadOnlySpan<Light?> lights)
+    /// <summary>
+    /// The point and spot lights of the camera drawn <paramref name="cameraIndex"/>-th this frame, at
+    /// the poses they are drawn at.
+    /// </summary>
+    public void SetLights(ReadOnlySpan<Light?> lights, IRenderPoseSource poses, int cameraIndex)
     {
-        int n = Math.Min(lights.Length, _posRange.Length);
+        int n = Math.Min(lights.Length, Quality.MaxPixelLights);
         for (int i = 0; i < n; i++)
         {
             var l = lights[i]!;
-            var t = l.Transform;
-            var radiance = l.Color.Rgb * l.Intensity;
-            _posRange[i] = new Vector4(t.Position, l.Range);
-            _colorType[i] = new Vector4(radiance, l.Type == LightType.Spot ? 2f : 1f);
-            _spot[i] = new Vector4(t.Forward, MathF.Cos(l.SpotAngle * 0.5f * MathF.PI / 180f));
+            var pose = poses.WorldMatrix(l.Transform);
+            var forward = Vector3.Normalize(new Vector3(pose.M31, pose.M32, pose.M33));
+            // A point light's "cone" opens wider than the sphere, so its spot factor is always 1.
+            float cone = l.Type == LightType.Spot ? MathF.Cos(l.SpotAngle * 0.5f * MathF.PI / 180f) : -2f;
+            _scene.PositionRange[i] = new Vector4(pose.Translation, l.Range);
+            _scene.Color[i] = new Vector4(l.Color.Rgb * l.Intensity, 0f);
+            _scene.Spot[i] = new Vector4(forward, cone);
         }
-        _lightsInUse = n;
-        _currentMask = -1;
-        Raylib.SetShaderValue(Shader, _lightCount, n, ShaderUniformDataType.Int);
-        if (n == 0) return;
-        Raylib.SetShaderValueV(Shader, _lightPosRange, _posRange, ShaderUniformDataType.Vec4, n);
-        Raylib.SetShaderValueV(Shader, _lightColorType, _colorType, ShaderUniformDataType.Vec4, n);
-        Raylib.SetShaderValueV(Shader, _lightSpot, _spot, ShaderUniformDataType.Vec4, n);
+        _scene.LightCount = n;
+        _grid.Build(_scene.PositionRange.AsSpan(0, n));
+        _scene.Grid = new Vector4(_grid.Origin, _grid.CellsPerMetre, 0f);
+        _scene.GridSize = new Vector2(_grid.Width, _grid.Height);
+        while (_gridTextures.Count <= cameraIndex) _gridTextures.Add(new GridTexture());
+        var texture = _gridTextures[cameraIndex];
+        texture.Upload(_grid);
+        Material.Maps[(int)MaterialMapIndex.Metalness].Texture = texture.Texture;
     }
 
-    /// <summary>Tells the shader which of the scene's chosen lights reach a mesh's box, so the others cost nothing there.</summary>
-    public void SetLightsReaching(in Bounds box)
-    {
-        int mask = 0;
-        for (int i = 0; i < _lightsInUse; i++)
-        {
-            var p = _posRange[i];
-            if (box.DistanceTo(new Vector3(p.X, p.Y, p.Z)) < p.W) mask |= 1 << i;
-        }
-        if (mask == _currentMask) return;
-        _currentMask = mask;
-        Raylib.SetShaderValue(Shader, _lightMask, mask, ShaderUniformDataType.Int);
-    }
-
+    /// <summary>Makes the variant for a material current, with the material's values and texture.</summary>
     public void SetSurface(Platform.Rendering.Material m, Raylib_cs.Texture2D texture)
     {
-        Raylib.SetShaderValue(Shader, _baseColor, m.Color.ToVector4(), ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(Shader, _emission, m.EmissionColor.Rgb, ShaderUniformDataType.Vec3);
-        var surface = new Vector4(m.Unlit ? 1f : 0f, m.UseVertexColors ? 1f : 0f, m.Smoothness, 0f);
-        Raylib.SetShaderValue(Shader, _surface, surface, ShaderUniformDataType.Vec4);
-        var tex = new Vector4(m.TextureScale, m.TextureOffset.X, m.TextureOffset.Y);
-        Raylib.SetShaderValue(Shader, _texTransform, tex, ShaderUniformDataType.Vec4);
+        var variant = Variant(VariantKey(m));
+        if (variant.Pass != _pass)
+        {
+            variant.SetScene(_scene);
+            variant.Pass = _pass;
+        }
+        variant.SetSurface(m);
+        Material.Shader = variant.Shader;
         Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         Material.Maps[(int)MaterialMapIndex.Albedo].Color = new Raylib_cs.Color(255, 255, 255, 255);
     }
 
+    private int VariantKey(Platform.Rendering.Material m)
+    {
+        int key = 0;
+        if (m.Texture is not null) key |= LitVariant.Textured;
+        if (m.UseVertexColors) key |= LitVariant.VertexColors;
+        if (m.Unlit) return key | LitVariant.Unlit;
+        if (_highlights != Highlights.None) key |= LitVariant.SunHighlights;
+        if (_highlights == Highlights.SunAndLamps) key |= LitVariant.LampHighlights;
+        return key;
+    }
+
+    private LitVariant Variant(int key)
+    {
+        if (!_variants.TryGetValue(key, out var variant))
+        {
+            variant = new LitVariant(key);
+            // A variant the driver cannot compile draws with the plain one rather than not at all.
+            if (!variant.IsValid && key != 0)
+            {
+                variant.Dispose();
+                variant = _plain;
+            }
+            _variants[key] = variant;
+        }
+        return variant;
+    }
+
     public void Dispose()
     {
-        // The material's map array is Raylib's; the shader is unloaded here, not through the material.
+        // The material's map array is Raylib's; the shaders are unloaded here, not through the material.
         Raylib.MemFree(Material.Maps);
-        Raylib.UnloadShader(Shader);
+        foreach (var variant in _variants.Values.Distinct()) variant.Dispose();
+        foreach (var texture in _gridTextures) texture.Dispose();
     }
+}
+
+/// <summary>What every variant is told once per camera: eye, sun, ambient light, fog and the lights with their grid.</summary>
+internal sealed class SceneValues
+{
+    public Vector3 Eye;
+    public Vector3 SunDirection;
+    public Vector3 SunRadiance;
+    public Vector3 Ambient;
+    public Vector3 FogColor;
+    public Vector2 FogRamp;
+    public Vector4 Grid;
+    public Vector2 GridSize;
+    public int LightCount;
+    public readonly Vector4[] PositionRange = new Vector4[Quality.MaxPixelLights];
+    public readonly Vector4[] Color = new Vector4[Quality.MaxPixelLights];
+    public readonly Vector4[] Spot = new Vector4[Quality.MaxPixelLights];
 }
 
 /// <summary>The sun as the shaders take it: the way its light travels and its colour times intensity.</summary>

@@ -46,7 +46,7 @@ internal sealed class ParticlePass
             shader.SetAdditive(additive);
             Raylib.BeginBlendMode(additive ? BlendMode.Additive : BlendMode.Alpha);
             var texture = textures.Get(system.Texture ?? _dot);
-            DrawSystem(system, view, texture.Id);
+            DrawSystem(system, world.PoseSource, view, texture.Id);
             Raylib.EndBlendMode();
         }
         Raylib.EndShaderMode();
@@ -54,10 +54,11 @@ internal sealed class ParticlePass
         Rlgl.EnableBackfaceCulling();
     }
 
-    private static void DrawSystem(ParticleSystem system, in ViewBasis view, uint textureId)
+    private static void DrawSystem(ParticleSystem system, IRenderPoseSource poses, in ViewBasis view, uint textureId)
     {
+        // Particles in their object's space ride with it as drawn (a nitro flame on a blended bicycle).
         bool local = system.SimulationSpace == ParticleSpace.Local;
-        var toWorld = local ? system.Transform.LocalToWorldMatrix : Matrix4x4.Identity;
+        var toWorld = local ? poses.WorldMatrix(system.Transform) : Matrix4x4.Identity;
         var end = system.EndColor;
         float endSize = system.EndSizeFactor;
         Rlgl.SetTexture(textureId);

@@ -18,6 +18,9 @@ internal sealed class SceneRenderer : IDesktopModule
     private const int CullFront = 0;
     private const int CullBack = 1;
 
+    /// <summary>Solid draws handed to the driver at a time (see <see cref="DrawCamera"/>).</summary>
+    private const int DrawsPerFlush = 12;
+
     private readonly List<FwCamera> _cameras = [];
     private readonly DrawList _drawList = new();
     private readonly Light?[] _lights = new Light?[Quality.MaxPixelLights];
@@ -28,9 +31,12 @@ internal sealed class SceneRenderer : IDesktopModule
     private GpuMeshCache _meshes = null!;
     private GpuTextureCache _textures = null!;
     private ParticlePass _particles = null!;
+    private readonly SceneTarget _target = new();
     private TextPass _texts = null!;
     private bool _multisampleAllowed;
     private bool? _multisampling;
+
+    public string DrawPhase => "scene";
 
     public void Start(Engine engine)
     {
@@ -53,8 +59,22 @@ internal sealed class SceneRenderer : IDesktopModule
 
     public void Draw(int width, int height)
     {
-        int renderWidth = Raylib.GetRenderWidth();
-        int renderHeight = Raylib.GetRenderHeight();
+        int windowWidth = Raylib.GetRenderWidth();
+        int windowHeight = Raylib.GetRenderHeight();
+        float scale = _world.Quality.RenderScale;
+        if (scale >= 1f)
+        {
+            DrawScene(windowWidth, windowHeight);
+            return;
+        }
+        _target.Begin(Math.Max(1, (int)(windowWidth * scale)), Math.Max(1, (int)(windowHeight * scale)));
+        DrawScene(_target.Width, _target.Height);
+        _target.End(windowWidth, windowHeight);
+    }
+
+    private void DrawScene(int renderWidth, int renderHeight)
+    {
+        UploadAll();
         _world.GetCamerasInDrawOrder(_cameras);
         if (_cameras.Count == 0)
         {
@@ -70,11 +90,12 @@ internal sealed class SceneRenderer : IDesktopModule
         }
         Rlgl.DrawRenderBatchActive();
         ApplyAntiAliasing();
+        _textures.BlendDistance = _world.Quality.SmoothTextureDistance;
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.PushMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.PushMatrix();
-        for (int i = 0; i < _cameras.Count; i++) DrawCamera(_cameras[i], renderWidth, renderHeight);
+        for (int i = 0; i < _cameras.Count; i++) DrawCamera(_cameras[i], i, renderWidth, renderHeight);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
         Rlgl.DisableDepthTest();
@@ -84,6 +105,25 @@ internal sealed class SceneRenderer : IDesktopModule
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.PopMatrix();
+    }
+
+    /// <summary>
+    /// Every enabled renderer's mesh and textures go to the GPU as soon as it exists, not the first time
+    /// it comes into view: a forest behind the camera would otherwise upload, and hitch, when the camera
+    /// turns. Held copies stay current and are never released while their renderer lives.
+    /// </summary>
+    private void UploadAll()
+    {
+        var renderers = _world.Renderers;
+        for (int r = 0; r < renderers.Count; r++)
+        {
+            var renderer = renderers[r];
+            if (renderer.Mesh is { } mesh) _meshes.Get(mesh);
+            foreach (var material in renderer.SharedMaterials)
+            {
+                if (material?.Texture is { } texture) _textures.Get(texture);
+            }
+        }
     }
 
     /// <summary>The window has multisampled buffers when it opened at a level with anti-aliasing; the level in force decides whether they are used.</summary>
@@ -101,7 +141,7 @@ internal sealed class SceneRenderer : IDesktopModule
         _textures.EndFrame();
     }
 
-    private void DrawCamera(FwCamera camera, int renderWidth, int renderHeight)
+    private void DrawCamera(FwCamera camera, int cameraIndex, int renderWidth, int renderHeight)
     {
         var rect = camera.Rect.ToPixels(renderWidth, renderHeight);
         if (rect.Width <= 0 || rect.Height <= 0) return;
@@ -134,11 +174,20 @@ internal sealed class SceneRenderer : IDesktopModule
 
         _drawList.Build(_world, camera);
         int lightCount = LightSelection.Choose(_world.Lights, view.Eye, new Frustum(viewProjection), _lights.AsSpan(0, _world.Quality.PixelLightCount));
-        _lit.SetScene(view.Eye, sun, env);
-        _lit.SetLights(_lights.AsSpan(0, lightCount));
+        _lit.SetScene(view.Eye, sun, env, _world.Quality.Highlights);
+        _lit.SetLights(_lights.AsSpan(0, lightCount), _world.PoseSource, cameraIndex);
 
-        foreach (ref readonly var item in _drawList.Opaque) DrawItem(item);
-        if (camera.ClearFlags == CameraClearFlags.Skybox) DrawSky(viewProjection, view.Eye, rect, env, sun);
+        // Hand the solid world over in parts as it goes: a software renderer starts shading each part on
+        // its own threads while this one goes on with the next, the sky, effects and the interface,
+        // instead of all of it at the swap.
+        var opaque = _drawList.Opaque;
+        for (int i = 0; i < opaque.Length; i++)
+        {
+            DrawItem(opaque[i]);
+            if ((i + 1) % DrawsPerFlush == 0) GlState.Flush();
+        }
+        GlState.Flush();
+        if (camera.ClearFlags == CameraClearFlags.Skybox) DrawSky(viewProjection, view.Eye, env, sun);
         Rlgl.DisableDepthMask();
         foreach (ref readonly var item in _drawList.Transparent)
         {
@@ -161,12 +210,12 @@ internal sealed class SceneRenderer : IDesktopModule
     /// The sky goes in after the solid world, at the far plane, so only the pixels nothing covers are
     /// shaded. It is a quad already in clip space, drawn with OpenGL's own winding.
     /// </summary>
-    private void DrawSky(in Matrix4x4 viewProjection, Vector3 eye, (int X, int Y, int Width, int Height) rect, RenderEnvironment env, in SceneLight sun)
+    private void DrawSky(in Matrix4x4 viewProjection, Vector3 eye, RenderEnvironment env, in SceneLight sun)
     {
         Rlgl.SetCullFace(CullBack);
         Rlgl.SetMatrixProjection(Matrix4x4.Identity);
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
-        _sky.Draw(viewProjection, eye, rect, env, sun);
+        _sky.Draw(viewProjection, eye, env, sun);
         Rlgl.SetMatrixProjection(RaylibMath.ToRaylib(viewProjection));
         Rlgl.SetCullFace(CullFront);
     }
@@ -203,7 +252,6 @@ internal sealed class SceneRenderer : IDesktopModule
         if (pieces.IsEmpty) return;
         var material = item.Material;
         _lit.SetSurface(material, _textures.Get(material.Texture));
-        _lit.SetLightsReaching(item.Bounds);
         // A mirroring transform turns faces inside out; draw those from both sides rather than lose them.
         if (material.DoubleSided || item.World.GetDeterminant() < 0f) Rlgl.DisableBackfaceCulling();
         else Rlgl.EnableBackfaceCulling();
@@ -213,6 +261,7 @@ internal sealed class SceneRenderer : IDesktopModule
 
     public void Dispose()
     {
+        _target.Dispose();
         _texts?.Dispose();
         _meshes?.Dispose();
         _textures?.Dispose();

@@ -8,13 +8,12 @@ namespace Freewheel.Desktop.Rendering;
 internal sealed class SkyPass : IDisposable
 {
     private readonly Shader _shader;
-    private readonly int _invViewProj, _viewport, _viewPos, _top, _horizon, _ground, _sunDir, _sunColor;
+    private readonly int _invViewProj, _viewPos, _top, _horizon, _ground, _sunDir, _sunColor;
 
     public SkyPass()
     {
         _shader = Raylib.LoadShaderFromMemory(ShaderSource.Read("sky.vert"), ShaderSource.Read("sky.frag"));
         _invViewProj = Raylib.GetShaderLocation(_shader, "invViewProj");
-        _viewport = Raylib.GetShaderLocation(_shader, "viewport");
         _viewPos = Raylib.GetShaderLocation(_shader, "viewPos");
         _top = Raylib.GetShaderLocation(_shader, "skyTop");
         _horizon = Raylib.GetShaderLocation(_shader, "skyHorizon");
@@ -23,11 +22,10 @@ internal sealed class SkyPass : IDisposable
         _sunColor = Raylib.GetShaderLocation(_shader, "sunColor");
     }
 
-    public void Draw(in Matrix4x4 viewProjection, Vector3 eye, (int X, int Y, int Width, int Height) viewport, RenderEnvironment env, in SceneLight sun)
+    public void Draw(in Matrix4x4 viewProjection, Vector3 eye, RenderEnvironment env, in SceneLight sun)
     {
         if (!Matrix4x4.Invert(viewProjection, out var inverse)) return;
         Raylib.SetShaderValueMatrix(_shader, _invViewProj, RaylibMath.ToRaylib(inverse));
-        Raylib.SetShaderValue(_shader, _viewport, new Vector4(viewport.X, viewport.Y, viewport.Width, viewport.Height), ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(_shader, _viewPos, eye, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _top, env.SkyTopColor.Rgb, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _horizon, env.SkyHorizonColor.Rgb, ShaderUniformDataType.Vec3);

@@ -7,10 +7,18 @@ using FwImage = Freewheel.Platform.UI.Image;
 
 namespace Freewheel.Desktop.Ui;
 
-/// <summary>Draws images: shadow, rounded shape or texture, outline, and bar or pie fills, through <see cref="UiShader"/>.</summary>
+/// <summary>
+/// Draws images: shadow, rounded shape or texture, outline, and bar or pie fills, through <see cref="UiShader"/>.
+/// A large plain shape is drawn in two parts: its edge, where corners, outline and softness are, through
+/// the shape shader, and the flat middle as a plain quad, which costs a software renderer a fraction
+/// as much per pixel; the two meet exactly, so the result is the same.
+/// </summary>
 internal sealed class ImagePainter(UiShader shader, GpuTextureCache textures)
 {
     private static readonly Vector4 NoClip = new(-1e6f, -1e6f, 1e6f, 1e6f);
+
+    /// <summary>A middle smaller than this (square pixels) is not worth the extra draw.</summary>
+    private const float SmallestMiddle = 4096f;
 
     public void Draw(FwImage image, int screenHeight)
     {
@@ -50,7 +58,48 @@ internal sealed class ImagePainter(UiShader shader, GpuTextureCache textures)
         };
         if (image.FillMethod == FillMethod.Radial360) SetSweep(image, ref shape);
         shader.Set(shape);
-        Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0f, RaylibMath.ToRaylib(color));
+        var tint = RaylibMath.ToRaylib(color);
+        // Past the corners and the outline (and a pixel of edge smoothing) the shape is its plain colour.
+        bool plain = image.Texture is null && shape.Kind == ImageShape.Rectangle && image.FillMethod != FillMethod.Radial360;
+        var middle = plain ? Clip(Inset(dest, shape.Radius + shape.OutlineWidth + 1f), shape.Clip) : default;
+        DrawSliced(texture, source, dest, middle, tint);
+    }
+
+    /// <summary>
+    /// Draws <paramref name="area"/> through the current shape; when <paramref name="middle"/> is large,
+    /// only the frame round it, and the middle after as a plain quad (skipped when it is clear).
+    /// </summary>
+    private void DrawSliced(Raylib_cs.Texture2D texture, Rectangle source, Rectangle area, Rectangle middle, Raylib_cs.Color tint)
+    {
+        if (middle.Width * middle.Height < SmallestMiddle)
+        {
+            Raylib.DrawTexturePro(texture, source, area, Vector2.Zero, 0f, tint);
+            return;
+        }
+        float right = area.X + area.Width, bottom = area.Y + area.Height;
+        float middleRight = middle.X + middle.Width, middleBottom = middle.Y + middle.Height;
+        Strip(texture, source, area.X, area.Y, area.Width, middle.Y - area.Y, tint);
+        Strip(texture, source, area.X, middleBottom, area.Width, bottom - middleBottom, tint);
+        Strip(texture, source, area.X, middle.Y, middle.X - area.X, middle.Height, tint);
+        Strip(texture, source, middleRight, middle.Y, right - middleRight, middle.Height, tint);
+        if (tint.A == 0) return;
+        shader.Release();
+        Raylib.DrawTexturePro(texture, source, middle, Vector2.Zero, 0f, tint);
+    }
+
+    private static void Strip(Raylib_cs.Texture2D texture, Rectangle source, float x, float y, float width, float height, Raylib_cs.Color tint)
+    {
+        if (width > 0f && height > 0f) Raylib.DrawTexturePro(texture, source, new Rectangle(x, y, width, height), Vector2.Zero, 0f, tint);
+    }
+
+    private static Rectangle Inset(Rectangle r, float by) => new(r.X + by, r.Y + by, r.Width - (2f * by), r.Height - (2f * by));
+
+    /// <summary>The part of a rectangle inside a clip (x0, y0, x1, y1); empty when none is.</summary>
+    private static Rectangle Clip(Rectangle r, Vector4 clip)
+    {
+        float x0 = MathF.Max(r.X, clip.X), y0 = MathF.Max(r.Y, clip.Y);
+        float x1 = MathF.Min(r.X + r.Width, clip.Z), y1 = MathF.Min(r.Y + r.Height, clip.W);
+        return x1 > x0 && y1 > y0 ? new Rectangle(x0, y0, x1 - x0, y1 - y0) : default;
     }
 
     private void DrawShadow(FwImage image, Rectangle box, float px)
@@ -70,7 +119,9 @@ internal sealed class ImagePainter(UiShader shader, GpuTextureCache textures)
         };
         shader.Set(shape);
         var area = new Rectangle(box.X + offset.X - (2 * blur), box.Y - offset.Y - (2 * blur), box.Width + (4 * blur), box.Height + (4 * blur));
-        Raylib.DrawTexturePro(textures.White, new Rectangle(0, 0, 1, 1), area, Vector2.Zero, 0f, RaylibMath.ToRaylib(shadow));
+        // Deeper inside than the corners and the blur, the shadow is its full colour.
+        var middle = image.Shape == ImageShape.Rectangle ? Inset(new Rectangle(box.X + offset.X, box.Y - offset.Y, box.Width, box.Height), shape.Radius + blur + 1f) : default;
+        DrawSliced(textures.White, new Rectangle(0, 0, 1, 1), area, middle, RaylibMath.ToRaylib(shadow));
     }
 
     /// <summary>A bar keeps the part from its origin edge up to the fill amount.</summary>

@@ -26,7 +26,8 @@ internal sealed class UiDrawer : IDesktopModule
     private GpuTextureCache _textures = null!;
     private ImagePainter _images = null!;
     private TextPainter _texts = null!;
-    private bool _shaderOn;
+
+    public string DrawPhase => "interface";
 
     public void Start(Engine engine)
     {
@@ -54,18 +55,17 @@ internal sealed class UiDrawer : IDesktopModule
                 switch (graphics[i])
                 {
                     case Text text:
-                        UseShader(false);
+                        _shader.Release();
                         _texts.Draw(text, height);
                         break;
                     case Platform.UI.Image image when _shader.IsValid:
-                        UseShader(true);
                         _images.Draw(image, height);
                         break;
                 }
             }
             if (events.ShowsSelection && events.Selected is { } selected && selected.Canvas == canvas && _shader.IsValid) DrawRing(selected, height);
         }
-        UseShader(false);
+        _shader.Release();
     }
 
     /// <summary>
@@ -94,7 +94,6 @@ internal sealed class UiDrawer : IDesktopModule
         float gap = RingGap * px;
         float radius = ((selected.TargetGraphic as Platform.UI.Image)?.CornerRadius ?? 0f) * px;
         var ring = UiTheme.Default.SelectionRing;
-        UseShader(true);
         _shader.Set(new UiShape
         {
             Bounds = new Vector4(r.X + (r.Width * 0.5f), screenHeight - r.YMax + (r.Height * 0.5f), (r.Width * 0.5f) + gap, (r.Height * 0.5f) + gap),
@@ -106,14 +105,6 @@ internal sealed class UiDrawer : IDesktopModule
         });
         var area = new Rectangle(r.X - gap, screenHeight - r.YMax - gap, r.Width + (2 * gap), r.Height + (2 * gap));
         Raylib.DrawTexturePro(_textures.White, new Rectangle(0, 0, 1, 1), area, Vector2.Zero, 0f, new Raylib_cs.Color(0, 0, 0, 0));
-    }
-
-    private void UseShader(bool on)
-    {
-        if (on == _shaderOn) return;
-        if (on) Raylib.BeginShaderMode(_shader.Shader);
-        else Raylib.EndShaderMode();
-        _shaderOn = on;
     }
 
     public void EndFrame() => _textures.EndFrame();

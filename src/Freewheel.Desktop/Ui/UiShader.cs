@@ -5,10 +5,12 @@ using Raylib_cs;
 namespace Freewheel.Desktop.Ui;
 
 /// <summary>
-/// One shader for every interface shape: a rounded rectangle found by its distance field, so edges
+/// The shader of every interface shape: a rounded rectangle found by its distance field, so edges
 /// and outlines are smooth at any size without multisampling, with a soft edge for drop shadows,
 /// a clip rectangle for bar fills, an angular sweep for pie fills, and the texture tinted by the
 /// vertex colour. Each shape sets its own uniforms, so the batch is flushed between shapes.
+/// It is built in three variants — plain boxes, pies, triangles — because a software renderer works
+/// out both sides of every branch: a box never pays for the pie's angle or the triangles' distances.
 /// </summary>
 internal sealed class UiShader : IDisposable
 {
@@ -32,7 +34,6 @@ internal sealed class UiShader : IDisposable
 
     // Positions are the window's pixels, y down. shape = (centre x, centre y, half width, half height).
     private const string Fragment = """
-        #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
         in vec2 fragPos;
@@ -65,23 +66,25 @@ internal sealed class UiShader : IDisposable
 
         float shapeDistance(vec2 p, vec2 h, float r)
         {
+        #ifdef TRIANGLES
             if (kind == 1) return triangle(vec2(p.x, p.y + h.y), vec2(h.x, 2.0 * h.y));
             if (kind == 2) return triangle(vec2(p.x, h.y - p.y), vec2(h.x, 2.0 * h.y));
             if (kind == 3) return triangle(vec2(p.y, p.x + h.x), vec2(h.y, 2.0 * h.x));
-            if (kind == 4) return triangle(vec2(p.y, h.x - p.x), vec2(h.y, 2.0 * h.x));
+            return triangle(vec2(p.y, h.x - p.x), vec2(h.y, 2.0 * h.x));
+        #else
             return roundedBox(p, h, r);
+        #endif
         }
 
         void main()
         {
             if (fragPos.x < clipRect.x || fragPos.y < clipRect.y || fragPos.x > clipRect.z || fragPos.y > clipRect.w) discard;
             vec2 p = fragPos - shape.xy;
-            if (sweep.y < 6.28)
-            {
-                float a = atan(p.y, p.x) - sweep.x;
-                a = mod(a + 12.566371, 6.2831853);
-                if (a > sweep.y) discard;
-            }
+        #ifdef SWEEP
+            float a = atan(p.y, p.x) - sweep.x;
+            a = mod(a + 12.566371, 6.2831853);
+            if (a > sweep.y) discard;
+        #endif
             float r = min(corner.x, min(shape.z, shape.w));
             float d = shapeDistance(p, shape.zw, r);
             float soft = max(corner.y, 0.75);
@@ -97,39 +100,75 @@ internal sealed class UiShader : IDisposable
         }
         """;
 
-    private readonly int _shape, _corner, _outlineColor, _outlineWidth, _clipRect, _sweep, _kind;
+    private readonly Variant[] _variants;
+    private Variant? _active;
 
     public UiShader()
     {
-        Shader = Raylib.LoadShaderFromMemory(Vertex, Fragment);
-        IsValid = Raylib.IsShaderValid(Shader);
-        _shape = Raylib.GetShaderLocation(Shader, "shape");
-        _corner = Raylib.GetShaderLocation(Shader, "corner");
-        _outlineColor = Raylib.GetShaderLocation(Shader, "outlineColor");
-        _outlineWidth = Raylib.GetShaderLocation(Shader, "outlineWidth");
-        _clipRect = Raylib.GetShaderLocation(Shader, "clipRect");
-        _sweep = Raylib.GetShaderLocation(Shader, "sweep");
-        _kind = Raylib.GetShaderLocation(Shader, "kind");
+        _variants = [new Variant(""), new Variant("#define SWEEP\n"), new Variant("#define TRIANGLES\n")];
+        IsValid = _variants.All(v => Raylib.IsShaderValid(v.Shader));
     }
-
-    public Shader Shader { get; }
 
     public bool IsValid { get; }
 
-    /// <summary>Sets one shape's parameters; everything batched before is drawn first.</summary>
+    /// <summary>Makes the variant a shape needs current and sets its parameters; everything batched before is drawn first.</summary>
     public void Set(in UiShape shape)
     {
+        var variant = shape.Kind != ImageShape.Rectangle ? _variants[2] : shape.SweepSpan < FullTurn ? _variants[1] : _variants[0];
         Rlgl.DrawRenderBatchActive();
-        Raylib.SetShaderValue(Shader, _shape, shape.Bounds, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(Shader, _corner, new Vector2(shape.Radius, shape.Softness), ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(Shader, _outlineColor, shape.OutlineColor, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(Shader, _outlineWidth, shape.OutlineWidth, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(Shader, _clipRect, shape.Clip, ShaderUniformDataType.Vec4);
-        Raylib.SetShaderValue(Shader, _sweep, new Vector3(shape.SweepStart, shape.SweepSpan, 0f), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _kind, (int)shape.Kind, ShaderUniformDataType.Int);
+        if (variant != _active)
+        {
+            Raylib.BeginShaderMode(variant.Shader);
+            _active = variant;
+        }
+        variant.Set(shape);
     }
 
-    public void Dispose() => Raylib.UnloadShader(Shader);
+    /// <summary>Back to Raylib's own shader (for texts).</summary>
+    public void Release()
+    {
+        if (_active is null) return;
+        Raylib.EndShaderMode();
+        _active = null;
+    }
+
+    public void Dispose()
+    {
+        foreach (var v in _variants) Raylib.UnloadShader(v.Shader);
+    }
+
+    /// <summary>A sweep this wide or wider is a whole turn: no pie cut.</summary>
+    private const float FullTurn = 6.28f;
+
+    private sealed class Variant
+    {
+        private readonly int _shape, _corner, _outlineColor, _outlineWidth, _clipRect, _sweep, _kind;
+
+        public Variant(string defines)
+        {
+            Shader = Raylib.LoadShaderFromMemory(Vertex, "#version 330\n" + defines + Fragment);
+            _shape = Raylib.GetShaderLocation(Shader, "shape");
+            _corner = Raylib.GetShaderLocation(Shader, "corner");
+            _outlineColor = Raylib.GetShaderLocation(Shader, "outlineColor");
+            _outlineWidth = Raylib.GetShaderLocation(Shader, "outlineWidth");
+            _clipRect = Raylib.GetShaderLocation(Shader, "clipRect");
+            _sweep = Raylib.GetShaderLocation(Shader, "sweep");
+            _kind = Raylib.GetShaderLocation(Shader, "kind");
+        }
+
+        public Shader Shader { get; }
+
+        public void Set(in UiShape shape)
+        {
+            Raylib.SetShaderValue(Shader, _shape, shape.Bounds, ShaderUniformDataType.Vec4);
+            Raylib.SetShaderValue(Shader, _corner, new Vector2(shape.Radius, shape.Softness), ShaderUniformDataType.Vec2);
+            Raylib.SetShaderValue(Shader, _outlineColor, shape.OutlineColor, ShaderUniformDataType.Vec4);
+            Raylib.SetShaderValue(Shader, _outlineWidth, shape.OutlineWidth, ShaderUniformDataType.Float);
+            Raylib.SetShaderValue(Shader, _clipRect, shape.Clip, ShaderUniformDataType.Vec4);
+            Raylib.SetShaderValue(Shader, _sweep, new Vector3(shape.SweepStart, shape.SweepSpan, 0f), ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(Shader, _kind, (int)shape.Kind, ShaderUniformDataType.Int);
+        }
+    }
 }
 
 /// <summary>The parameters of one interface shape, in window pixels with y down.</summary>

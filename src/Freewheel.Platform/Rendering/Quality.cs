@@ -2,18 +2,46 @@ using Freewheel.Platform.Diagnostics;
 
 namespace Freewheel.Platform.Rendering;
 
+/// <summary>Which lights leave a glossy highlight on shiny surfaces.</summary>
+public enum Highlights
+{
+    /// <summary>Surfaces are lit without highlights.</summary>
+    None,
+
+    /// <summary>Only the sun leaves a highlight.</summary>
+    Sun,
+
+    /// <summary>The sun and every point and spot light.</summary>
+    SunAndLamps,
+}
+
 /// <summary>What one quality level sets.</summary>
 public sealed record QualityLevel(
     string Name,
     int AntiAliasing,
     float DrawDistance,
     float ParticleMultiplier,
-    int PixelLightCount);
+    int PixelLightCount)
+{
+    public Highlights Highlights { get; init; } = Highlights.SunAndLamps;
+
+    /// <summary>Blends between a texture's smaller copies too (trilinear), so distant patterns never shimmer or band.</summary>
+    public bool SmoothTextureDistance { get; init; } = true;
+
+    /// <summary>Objects whose box would span fewer pixels on screen than this (across its diagonal) are not drawn.</summary>
+    public float SmallestDrawnPixels { get; init; }
+
+    /// <summary>The 3-D scene is drawn at this share of the window's width and height and stretched to fill it; the interface is always sharp.</summary>
+    public float RenderScale { get; init; } = 1f;
+}
 
 /// <summary>
 /// The quality levels Low, Medium and High and the one in force. A level sets anti-aliasing (samples
 /// per pixel; the window picks it up when it opens), the farthest distance anything is drawn, the share
-/// of particles emitted and how many point and spot lights shade each pixel.
+/// of particles emitted, how many point and spot lights shade each pixel and which of them leave
+/// highlights, whether textures blend between their distance copies, how small on screen an object
+/// may get before it is left out, and the resolution of the 3-D scene. High is the full look; Medium and Low give up detail a player
+/// notices least for speed on slow graphics (a software renderer shades every pixel on the processor).
 /// </summary>
 public sealed class Quality
 {
@@ -26,8 +54,19 @@ public sealed class Quality
 
     private static readonly QualityLevel[] _levels =
     [
-        new("Low", AntiAliasing: 0, DrawDistance: 250f, ParticleMultiplier: 0.35f, PixelLightCount: 2),
-        new("Medium", AntiAliasing: 0, DrawDistance: 500f, ParticleMultiplier: 0.65f, PixelLightCount: 4),
+        new("Low", AntiAliasing: 0, DrawDistance: 250f, ParticleMultiplier: 0.35f, PixelLightCount: 2)
+        {
+            Highlights = Highlights.None,
+            SmoothTextureDistance = false,
+            SmallestDrawnPixels = 4f,
+            RenderScale = 0.75f,
+        },
+        new("Medium", AntiAliasing: 0, DrawDistance: 500f, ParticleMultiplier: 0.65f, PixelLightCount: 4)
+        {
+            Highlights = Highlights.Sun,
+            SmoothTextureDistance = false,
+            SmallestDrawnPixels = 2f,
+        },
         new("High", AntiAliasing: 4, DrawDistance: 1000f, ParticleMultiplier: 1f, PixelLightCount: MaxPixelLights),
     ];
 
@@ -48,6 +87,14 @@ public sealed class Quality
     public float DrawDistance => Level.DrawDistance;
 
     public float ParticleMultiplier => Level.ParticleMultiplier;
+
+    public Highlights Highlights => Level.Highlights;
+
+    public bool SmoothTextureDistance => Level.SmoothTextureDistance;
+
+    public float SmallestDrawnPixels => Level.SmallestDrawnPixels;
+
+    public float RenderScale => Level.RenderScale;
 
     /// <summary>Point and spot lights shading each pixel, 0..<see cref="MaxPixelLights"/>; the level sets it, options may change it.</summary>
     public int PixelLightCount

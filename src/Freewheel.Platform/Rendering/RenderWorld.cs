@@ -1,3 +1,4 @@
+using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Loop;
 
 namespace Freewheel.Platform.Rendering;
@@ -12,7 +13,15 @@ public sealed class RenderWorld : IEngineSystem
 {
     private readonly Engine _engine;
 
-    private RenderWorld(Engine engine) => _engine = engine;
+    private readonly InterpolatedPoses _interpolated;
+    private IRenderPoseSource _poseSource;
+
+    private RenderWorld(Engine engine)
+    {
+        _engine = engine;
+        _interpolated = new InterpolatedPoses(engine);
+        _poseSource = _interpolated;
+    }
 
     /// <summary>The engine's render world, made on first use.</summary>
     public static RenderWorld Of(Engine engine)
@@ -33,8 +42,16 @@ public sealed class RenderWorld : IEngineSystem
 
     public Quality Quality { get; } = new();
 
-    /// <summary>Where renderers take the world pose of what they draw (see <see cref="IRenderPoseSource"/>).</summary>
-    public IRenderPoseSource PoseSource { get; set; } = TransformPoses.Instance;
+    /// <summary>Where renderers take the world pose of what they draw; bodies between physics steps unless replaced (see <see cref="InterpolatedPoses"/>).</summary>
+    public IRenderPoseSource PoseSource
+    {
+        get => _poseSource;
+        set
+        {
+            if (value is null) Log.Warning("The render pose source cannot be null; bodies are drawn between physics steps again.");
+            _poseSource = value ?? _interpolated;
+        }
+    }
 
     public IReadOnlyList<Camera> Cameras => _cameras;
 

@@ -47,6 +47,25 @@ public class DrawListTests
         Assert.Equal(["ahead", "|"], Build());
     }
 
+    [Theory]
+    [InlineData(Quality.High, false, "pebble near,pebble far,rock far")]
+    [InlineData(Quality.Medium, false, "pebble near,pebble far,rock far")]
+    [InlineData(Quality.Low, false, "pebble near,rock far")]
+    [InlineData(Quality.High, true, "pebble near,pebble far,rock far")]
+    [InlineData(Quality.Medium, true, "rock far")]
+    public void Lower_levels_leave_out_what_would_be_only_a_few_pixels_on_screen(int level, bool orthographic, string drawn)
+    {
+        // At the reference height of 720 pixels and 60 degrees, a 5 cm pebble 20 m away spans about 2.7 pixels.
+        Box("pebble near", new Vector3(0f, 0f, 5f)).Transform.LocalScale = new Vector3(0.05f);
+        Box("pebble far", new Vector3(0f, 0f, 20f)).Transform.LocalScale = new Vector3(0.05f);
+        Box("rock far", new Vector3(0f, 0f, 100f));
+        // Seen from above over 72 m, the pebbles are under a pixel wherever they are.
+        _camera.Orthographic = orthographic;
+        _camera.OrthographicSize = 36f;
+        RenderWorld.Of(_world.Engine).Quality.SetLevel(level);
+        Assert.Equal([.. drawn.Split(','), "|"], Build());
+    }
+
     [Fact]
     public void Solid_items_come_nearest_first_and_transparent_ones_farthest_first()
     {

@@ -25,4 +25,25 @@ public class QualityTests
         QualitySettings.PixelLightCount = 99;
         Assert.Equal(Quality.MaxPixelLights, QualitySettings.PixelLightCount);
     }
+
+    [Fact]
+    public void Each_level_up_gives_up_nothing_the_level_below_has()
+    {
+        var levels = Quality.Levels;
+        for (int i = 1; i < levels.Count; i++)
+        {
+            var (lower, higher) = (levels[i - 1], levels[i]);
+            Assert.True(higher.AntiAliasing >= lower.AntiAliasing, higher.Name);
+            Assert.True(higher.DrawDistance > lower.DrawDistance, higher.Name);
+            Assert.True(higher.ParticleMultiplier > lower.ParticleMultiplier, higher.Name);
+            Assert.True(higher.PixelLightCount > lower.PixelLightCount, higher.Name);
+            Assert.True(higher.Highlights >= lower.Highlights, higher.Name);
+            Assert.True(higher.SmoothTextureDistance || !lower.SmoothTextureDistance, higher.Name);
+            Assert.True(higher.SmallestDrawnPixels < lower.SmallestDrawnPixels, higher.Name);
+            Assert.True(higher.RenderScale >= lower.RenderScale, higher.Name);
+        }
+        Assert.Equal(Highlights.SunAndLamps, levels[Quality.High].Highlights);
+        Assert.Equal(0f, levels[Quality.High].SmallestDrawnPixels);
+        Assert.Equal(1f, levels[Quality.High].RenderScale);
+    }
 }

@@ -1,8 +1,7 @@
 #version 330
 
-uniform mat4 invViewProj;
-uniform vec4 viewport;       // x, y, width, height in pixels
-uniform vec3 viewPos;
+in vec3 skyRay;
+
 uniform vec3 skyTop;
 uniform vec3 skyHorizon;
 uniform vec3 skyGround;
@@ -13,15 +12,19 @@ out vec4 finalColor;
 
 void main()
 {
-    vec2 ndc = (gl_FragCoord.xy - viewport.xy) / viewport.zw * 2.0 - 1.0;
-    vec4 far = invViewProj * vec4(ndc, 1.0, 1.0);
-    vec3 dir = normalize(far.xyz / far.w - viewPos);
+    vec3 dir = normalize(skyRay);
 
-    vec3 color;
-    if (dir.y >= 0.0) color = mix(skyHorizon, skyTop, pow(dir.y, 0.55));
-    else color = mix(skyHorizon, skyGround, pow(min(-dir.y * 5.0, 1.0), 0.6));
+    // Above the horizon towards the zenith, below it quickly to the ground colour: one curve, one pow.
+    bool up = dir.y >= 0.0;
+    float t = pow(up ? dir.y : min(-dir.y * 5.0, 1.0), up ? 0.55 : 0.6);
+    vec3 color = mix(skyHorizon, up ? skyTop : skyGround, t);
 
+    // The sun's disc, a tight glow and a wide one (s^24 and s^4, by squaring).
     float s = max(dot(dir, -sunDir), 0.0);
-    color += sunColor * (smoothstep(0.9994, 0.9997, s) * 1.5 + pow(s, 24.0) * 0.22 + pow(s, 4.0) * 0.05);
+    float s2 = s * s;
+    float s4 = s2 * s2;
+    float s8 = s4 * s4;
+    float s24 = s8 * s8 * s8;
+    color += sunColor * (smoothstep(0.9994, 0.9997, s) * 1.5 + s24 * 0.22 + s4 * 0.05);
     finalColor = vec4(color, 1.0);
 }

@@ -36,31 +36,36 @@ internal static class SandboxProps
     }
 
     /// <summary>
-    /// A forest in four quarters, each merged into one mesh: the trees never move, and one draw per
-    /// quarter costs far less than one per tree.
+    /// A forest in patches about 70 m square, each merged into one mesh: the trees never move, one draw
+    /// per patch costs far less than one per tree, and patches behind the camera are left out whole.
     /// </summary>
     private static void PlantTrees(SandboxMaterials m, GameObject root)
     {
+        const int columns = 4, rows = 3;
+        const float halfWidth = 140f, halfDepth = 110f;
         var trees = new GameObject("Trees", root.Transform);
         var dice = new GameRandom(11);
         var meshes = new[] { TreeMesh(1.6f), TreeMesh(2.1f), TreeMesh(2.6f) };
-        var quarters = new List<MeshPart>[4];
-        for (int q = 0; q < quarters.Length; q++) quarters[q] = [];
+        var patches = new List<MeshPart>[columns * rows];
+        for (int q = 0; q < patches.Length; q++) patches[q] = [];
         int planted = 0;
         for (int attempt = 0; attempt < 600 && planted < 140; attempt++)
         {
-            var p = new Vector3(dice.Range(-140f, 140f), 0f, dice.Range(-110f, 110f));
+            var p = new Vector3(dice.Range(-halfWidth, halfWidth), 0f, dice.Range(-halfDepth, halfDepth));
             // Keep the road, its verges and the camera's circle clear.
             float dx = MathF.Max(MathF.Abs(p.X) - SandboxTrack.BendOffset, 0f);
             float fromTrack = MathF.Abs(new Vector2(dx, p.Z).Length() - SandboxTrack.BendRadius);
             if (fromTrack < 14f || new Vector2(p.X, p.Z).Length() < 48f) continue;
             var place = Matrix4x4.CreateRotationY(dice.Range(0f, MathF.Tau)) * Matrix4x4.CreateTranslation(p);
-            quarters[(p.X < 0f ? 0 : 1) + (p.Z < 0f ? 0 : 2)].Add(new MeshPart(meshes[dice.Range(0, meshes.Length)], place));
+            int column = Math.Min((int)((p.X + halfWidth) / (2f * halfWidth) * columns), columns - 1);
+            int row = Math.Min((int)((p.Z + halfDepth) / (2f * halfDepth) * rows), rows - 1);
+            patches[(row * columns) + column].Add(new MeshPart(meshes[dice.Range(0, meshes.Length)], place));
             planted++;
         }
-        for (int q = 0; q < quarters.Length; q++)
+        for (int q = 0; q < patches.Length; q++)
         {
-            SandboxTrack.Add("Forest " + (q + 1), MeshBuilder.Merge(quarters[q].ToArray(), "Forest"), m.VertexColored, trees, Vector3.Zero);
+            if (patches[q].Count == 0) continue;
+            SandboxTrack.Add("Forest " + (q + 1), MeshBuilder.Merge(patches[q].ToArray(), "Forest"), m.VertexColored, trees, Vector3.Zero);
         }
     }
 

@@ -1,7 +1,9 @@
 using System.Globalization;
+using Freewheel.Platform.Audio;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Rendering;
+using Freewheel.Platform.UI;
 
 namespace Freewheel.Game.Content.Sandbox;
 
@@ -29,7 +31,10 @@ public static class SandboxScene
     }
 }
 
-/// <summary>Says how big the sandbox is once it runs, so frame timings can be read against it.</summary>
+/// <summary>
+/// Says how big the sandbox is once it runs, so frame timings can be read against it: its meshes,
+/// triangles, effects, lights and interface elements, and two seconds in, the sounds playing then.
+/// </summary>
 public sealed class SandboxReport : Behaviour
 {
     protected override void OnStart()
@@ -37,6 +42,17 @@ public sealed class SandboxReport : Behaviour
         long triangles = 0;
         var renderers = FindObjectsOfType<MeshRenderer>();
         foreach (var r in renderers) triangles += r.Mesh?.TriangleCount ?? 0;
-        Log.Info($"Sandbox: {renderers.Count} meshes, {triangles.ToString("N0", CultureInfo.InvariantCulture)} triangles, {FindObjectsOfType<ParticleSystem>().Count} particle systems, {FindObjectsOfType<Light>().Count} lights.");
+        Log.Info($"Sandbox: {renderers.Count} meshes, {triangles.ToString("N0", CultureInfo.InvariantCulture)} triangles, {FindObjectsOfType<ParticleSystem>().Count} particle systems, {FindObjectsOfType<Light>().Count} lights, {FindObjectsOfType<Graphic>().Count} interface elements.");
+        Invoke(nameof(ReportSounds), 2f);
+    }
+
+    private void ReportSounds()
+    {
+        int playing = 0;
+        foreach (var source in FindObjectsOfType<AudioSource>())
+        {
+            if (source.IsPlaying) playing++;
+        }
+        Log.Info($"Sandbox: {playing} sounds playing.");
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Freewheel.Platform.Diagnostics;
+using Freewheel.Platform.Mathematics;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 

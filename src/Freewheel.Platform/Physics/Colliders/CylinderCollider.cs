@@ -1,4 +1,5 @@
 using System.Numerics;
+using Freewheel.Platform.Mathematics;
 using Jitter2.Collision.Shapes;
 
 namespace Freewheel.Platform.Physics;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Freewheel.Platform.Mathematics;
 
 namespace Freewheel.Platform.Rendering;
 

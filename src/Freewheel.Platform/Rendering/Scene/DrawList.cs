@@ -1,12 +1,14 @@
 using System.Numerics;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
+using Freewheel.Platform.Mathematics;
 
 namespace Freewheel.Platform.Rendering;
 
 /// <summary>
-/// What one camera draws this frame: the renderers on its layers, inside its view and within the quality
-/// level's draw distance, one item per sub-mesh. Solid items come nearest first (hidden pixels are then
+/// What one camera draws this frame: the renderers on its layers, inside its view, within the quality
+/// level's draw distance and not smaller on screen than the level's smallest drawn size, one item per
+/// sub-mesh. Solid items come nearest first (hidden pixels are then
 /// rejected before they are shaded); transparent items farthest first, so they blend over what is behind
 /// them. The lists are reused frame after frame and grow only when a scene gets bigger.
 /// </summary>
@@ -35,6 +37,7 @@ public sealed class DrawList
         var eye = camera.RenderPosition;
         float reach = MathF.Min(camera.FarClipPlane, world.Quality.DrawDistance);
         int mask = camera.CullingMask;
+        var tooSmall = new ScreenSize(camera, world.Quality.SmallestDrawnPixels);
 
         var renderers = world.Renderers;
         for (int r = 0; r < renderers.Count; r++)
@@ -44,7 +47,8 @@ public sealed class DrawList
             if (mesh is null || !Layers.InMask(renderer.Layer, mask)) continue;
             var matrix = renderer.WorldMatrix;
             var bounds = mesh.Bounds.Transformed(matrix);
-            if (bounds.DistanceTo(eye) > reach || !frustum.Intersects(bounds)) continue;
+            float distance = bounds.DistanceTo(eye);
+            if (distance > reach || tooSmall.Hides(bounds, distance) || !frustum.Intersects(bounds)) continue;
             AddSlots(renderer, mesh, matrix, bounds, Vector3.Distance(eye, bounds.Center));
         }
 
@@ -114,5 +118,31 @@ public sealed class DrawList
             if (_opaqueCount == _opaque.Length) Array.Resize(ref _opaque, _opaque.Length * 2);
             _opaque[_opaqueCount++] = item;
         }
+    }
+}
+
+/// <summary>Whether a box is too small on a camera's screen to be worth drawing: its height in pixels, roughly, from its size and distance.</summary>
+internal readonly struct ScreenSize
+{
+    private readonly float _pixelsPerUnitAtOneMetre;
+    private readonly float _smallest;
+    private readonly bool _perspective;
+
+    public ScreenSize(Camera camera, float smallestPixels)
+    {
+        _smallest = smallestPixels;
+        _perspective = !camera.Orthographic;
+        float height = camera.PixelRect.Height;
+        _pixelsPerUnitAtOneMetre = _perspective
+            ? height * 0.5f / MathF.Tan(camera.FieldOfView * MathF.PI / 360f)
+            : height * 0.5f / MathF.Max(camera.OrthographicSize, 1e-3f);
+    }
+
+    /// <summary><paramref name="distance"/> is from the eye to the nearest point of the box.</summary>
+    public bool Hides(in Bounds box, float distance)
+    {
+        if (_smallest <= 0f) return false;
+        float size = box.Extents.Length() * 2f * _pixelsPerUnitAtOneMetre;
+        return _perspective ? size < _smallest * MathF.Max(distance, 1e-3f) : size < _smallest;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Freewheel.Platform.Core;
+using Freewheel.Platform.Mathematics;
 
 namespace Freewheel.Platform.Rendering;
 

@@ -1,8 +1,7 @@
 using System.Numerics;
-using Freewheel.Platform.Rendering;
-using Freewheel.Platform.Tests.Mathematics;
+using Freewheel.Platform.Mathematics;
 
-namespace Freewheel.Platform.Tests.Rendering;
+namespace Freewheel.Platform.Tests.Mathematics;
 
 public class BoundsTests
 {
@@ -25,5 +24,19 @@ public class BoundsTests
         Approx.Equal(tight.Max, world.Max, 1e-4f);
         Assert.Equal(0f, world.DistanceTo(world.Center));
         Assert.Equal(3f, new Bounds(Vector3.Zero, Vector3.One).DistanceTo(new Vector3(4f, 0f, 0f)), 5);
+    }
+
+    [Theory]
+    [InlineData(2.9f, 0f, 0f, true)]
+    [InlineData(3f, 2f, 0f, true)]
+    [InlineData(3.1f, 0f, 0f, false)]
+    [InlineData(0f, 0f, -2.5f, false)]
+    public void Boxes_overlap_when_they_touch_or_share_space(float x, float y, float z, bool overlap)
+    {
+        var a = new Bounds(Vector3.Zero, new Vector3(2f, 1f, 1f));
+        var b = new Bounds(new Vector3(x, y, z), new Vector3(1f, 1f, 1f));
+        Assert.Equal(overlap, a.Intersects(b));
+        Assert.Equal(overlap, b.Intersects(a));
+        Assert.Equal(overlap, a.DistanceTo(b.ClosestPoint(a.Center)) == 0f);
     }
 }

@@ -1,8 +1,11 @@
 using System.Numerics;
 
-namespace Freewheel.Platform.Rendering;
+namespace Freewheel.Platform.Mathematics;
 
-/// <summary>An axis-aligned box: mesh bounds, renderer bounds in world space, culling volumes.</summary>
+/// <summary>
+/// An axis-aligned box: mesh bounds, renderer and collider bounds in world space, culling volumes.
+/// Rendering and physics share it.
+/// </summary>
 public readonly record struct Bounds(Vector3 Center, Vector3 Extents)
 {
     public Vector3 Size => Extents * 2f;
@@ -29,11 +32,23 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Extents)
 
     public Bounds Encapsulate(Bounds other) => FromMinMax(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 
+    /// <summary>Whether the point is inside or on the surface.</summary>
     public bool Contains(Vector3 point)
     {
         var d = Vector3.Abs(point - Center);
         return d.X <= Extents.X && d.Y <= Extents.Y && d.Z <= Extents.Z;
     }
+
+    /// <summary>Whether the boxes overlap or touch.</summary>
+    public bool Intersects(Bounds other)
+    {
+        var d = Vector3.Abs(other.Center - Center);
+        var reach = Extents + other.Extents;
+        return d.X <= reach.X && d.Y <= reach.Y && d.Z <= reach.Z;
+    }
+
+    /// <summary>The point of the box nearest to <paramref name="point"/> (the point itself inside).</summary>
+    public Vector3 ClosestPoint(Vector3 point) => Vector3.Clamp(point, Min, Max);
 
     /// <summary>The axis-aligned box around this box after a transform (row-vector matrix, as <see cref="Core.Transform.LocalToWorldMatrix"/>).</summary>
     public Bounds Transformed(in Matrix4x4 m)
