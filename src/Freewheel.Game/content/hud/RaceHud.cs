@@ -1,0 +1,82 @@
+using Freewheel.Game.Content.Sounds;
+using Freewheel.Game.Hud;
+using Freewheel.Platform.Audio;
+using Freewheel.Platform.Content;
+using Freewheel.Platform.Core;
+using Freewheel.Platform.Rendering;
+using Freewheel.Platform.UI;
+
+namespace Freewheel.Game.Content.Hud;
+
+/// <summary>
+/// Builds a track scene's race interface: the race HUD (position, lap and clocks, standings, speedometer and
+/// nitro, minimap frame, messages, countdown, wrong-way warning, drift counters), the starting grid, the
+/// pause, knocked-out, race-complete and replay panels with their buttons, the banners and the screen fade,
+/// all laid out for 1280×720 and scaled with the window. Returns the <see cref="RaceUI"/> wired to all of it.
+/// </summary>
+public static class RaceHud
+{
+    /// <summary>The menu that "exit" goes back to.</summary>
+    public const string MenuScene = "BikeMenu";
+
+    /// <summary>Standings, grid and results rows: one per grid slot of the game's tracks.</summary>
+    public const int DefaultRows = 8;
+
+    /// <param name="playerCamera">The scene's chase camera, which the finish hands back to.</param>
+    /// <param name="rows">Rows of the standings, starting grid and results.</param>
+    public static RaceUI Build(GameObject? playerCamera = null, int rows = DefaultRows)
+    {
+        var look = new HudLook(new UiBuilder());
+        var canvas = UiBuilder.Canvas("RaceUI", sortOrder: 10);
+        var root = canvas.Transform;
+        var ui = canvas.GameObject.AddComponent<RaceUI>();
+        canvas.GameObject.AddComponent<RaceKeys>();
+        ui.menuScene = MenuScene;
+        ui.PlayerCamera = playerCamera;
+        AddSounds(ui);
+
+        RaceScreen.BuildFinishStrip(look, root, ui);
+        RaceScreen.Build(look, root, ui, rows);
+        RidingControls.Build(root, ui);
+        GridScreen.Build(look, root, ui, rows);
+        EndPanels.BuildPause(look, root, ui);
+        EndPanels.BuildKnockedOut(look, root, ui);
+        EndPanels.BuildComplete(look, root, ui, rows);
+        EndPanels.BuildReplay(look, root, ui);
+        EndPanels.BuildWinBanner(look, root, ui);
+        BuildFade(ui);
+        return ui;
+    }
+
+    private static void AddSounds(RaceUI ui)
+    {
+        var go = ui.GameObject;
+        ui.buzzersound = Flat(go);
+        ui.buzzerclip = Resources.Load<AudioClip>(GameSounds.WrongWayBuzzer);
+        ui.nowayvoice = Flat(go);
+        ui.losingPosition = HudSounds.PlaceLost;
+        ui.GettingPosition = HudSounds.PlaceGained;
+        ui.youwon = Flat(go);
+        ui.youwon.Clip = HudSounds.WinFanfare;
+    }
+
+    /// <summary>An interface sound: flat, not placed in the world, and not played when the object appears.</summary>
+    private static AudioSource Flat(GameObject go)
+    {
+        var source = go.AddComponent<AudioSource>();
+        source.SpatialBlend = 0f;
+        source.PlayOnAwake = false;
+        return source;
+    }
+
+    /// <summary>A black overlay over everything, clear until a fade runs; it never takes the pointer.</summary>
+    private static void BuildFade(RaceUI ui)
+    {
+        var canvas = UiBuilder.Canvas("ScreenFade", sortOrder: 100);
+        var fade = UiBuilder.Element("Fade", canvas.Transform).AddComponent<Image>();
+        fade.RectTransform.Stretch();
+        fade.Color = new Color(0.01f, 0.015f, 0.03f, 0f);
+        fade.RaycastTarget = false;
+        ui.screenFade = fade;
+    }
+}
