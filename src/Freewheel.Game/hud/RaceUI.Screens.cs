@@ -56,6 +56,8 @@ public partial class RaceUI
     private void LeaveFor(string scene)
     {
         if (RaceManager.instance.Live() && RaceManager.instance._raceState == RaceState.Paused) PauseResume();
+        // The fail panel stops game time without pausing; the fade runs on game time, so the race is let go on.
+        if (Time.TimeScale == 0f) Time.TimeScale = 1f;
         if (fadeOnExit && screenFade.Live()) StartSequence(ScreenFadeIn(2f * fadeSpeed, scene));
         else SceneManager.LoadScene(scene);
     }

@@ -42,7 +42,7 @@ internal static class GridScreen
         var start = look.Button(p, "START", Anchors.BottomRight, new Vector2(-24, 22), new Vector2(200, 52), primary: true);
         start.OnClick.AddListener(() => ui.StartCountDown(StartDelay));
         panel.GameObject.AddComponent<PanelFocus>().firstSelected = start;
+        // Shown from the start: the first change of race state puts up the panels of that state instead.
         ui.startingGridPanel = panel.GameObject;
-        panel.GameObject.SetActive(false);
     }
 }
