@@ -1,5 +1,6 @@
 using Freewheel.Game.Bicycle;
 using Freewheel.Game.Hud;
+using Freewheel.Game.Racers;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Mathematics;
@@ -66,6 +67,8 @@ public partial class RaceManager
 
     private void SpawnOpponent(GameObject slot)
     {
+        // Templates drawn at random and used again each get a random row of the speed table, so they differ.
+        var row = _aiSpawnType == AISpawnType.Randomized && allowDuplicateRacers ? PickSpeedRow() : null;
         int k = _aiSpawnType == AISpawnType.Order ? 0 : Rand.Range(0, opponentCars.Count);
         var template = opponentCars[k];
         if (!allowDuplicateRacers) opponentCars.RemoveAt(k);
@@ -74,7 +77,26 @@ public partial class RaceManager
             Log.Error($"Opponent template {k} of the race controller is missing; its grid slot stays empty.");
             return;
         }
-        Instantiate(template, slot.Transform.Position, slot.Transform.Rotation);
+        var racer = Instantiate(template, slot.Transform.Position, slot.Transform.Rotation);
+        if (row is null) return;
+        var bicycle = racer.GetComponent<Motorbike_Controller>();
+        if (bicycle is null) return;
+        bicycle.engineTorque = row.EngineTorque;
+        bicycle.topSpeed = row.TopSpeed;
+    }
+
+    /// <summary>A uniformly drawn row of the speed table on the race controller's object; none without a table.</summary>
+    private Bicycle_AISpecs? PickSpeedRow()
+    {
+        var table = GetComponent<AI_SpeedController>();
+        if (table is null || table.AllBicycle_AISpecs.Length == 0) return null;
+        var row = table.AllBicycle_AISpecs[Rand.Range(0, table.AllBicycle_AISpecs.Length)];
+        if (row is null || !float.IsFinite(row.EngineTorque) || row.EngineTorque < 0f || !float.IsFinite(row.TopSpeed) || row.TopSpeed <= 0f)
+        {
+            Log.Warning("A row of the speed table has no usable torque and top speed; the racer keeps its own.");
+            return null;
+        }
+        return row;
     }
 
     private void SpawnPlayer(GameObject slot)

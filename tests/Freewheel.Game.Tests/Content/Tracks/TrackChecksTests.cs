@@ -49,6 +49,25 @@ public class TrackChecksTests
             t => t["checkpoints"]![1] = new JsonObject { ["at"] = 450, ["type"] = "timeCheckpoint", ["timeToAdd"] = 5 },
             "Oval.json: checkpoints need at least one of type speedtrap"
         },
+        {
+            "checkpoint race timing out before its first checkpoint",
+            t => t["checkpointStartTime"] = 10,
+            "Oval.json: checkpointStartTime leaves a rider at 12 m/s out of time before checkpoints[0] on lap 1"
+        },
+        {
+            "checkpoint adding too little time",
+            t => t["checkpoints"]![0]!["timeToAdd"] = 20,
+            "Oval.json: checkpoints[0].timeToAdd leaves a rider at 12 m/s out of time before the line on lap 1"
+        },
+        {
+            "grid front at the first node",
+            t =>
+            {
+                t["grid"]!["frontRowBehind"] = 2;
+                t["pathNodeSpacing"] = 15;
+            },
+            "Oval.json: grid.frontRowBehind puts the front of the grid only"
+        },
         { "time trial starting on the grid", t => t["timeTrialStart"]!["behind"] = 12, "Oval.json: timeTrialStart.behind must be behind the grid" },
     };
 

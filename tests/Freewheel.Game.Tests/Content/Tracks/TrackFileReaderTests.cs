@@ -20,6 +20,7 @@ public class TrackFileReaderTests
         Assert.Equal(12f, track.ControlPoints[0].Width);
         Assert.Equal(SurfaceKind.Grass, track.Surfaces.Verge);
         Assert.Equal(Freewheel.Game.Race.CheckpointType.Speedtrap, track.Checkpoints[1].Type);
+        Assert.Equal(25f, track.CheckpointStartTime);
         Assert.Equal(BarrierSpec.WholeLap, track.Barriers[0].To);
         Assert.Equal(new System.Numerics.Vector3(0x40, 0x80, 0xC0) / 255f, track.Environment.Sky);
     }

@@ -48,10 +48,26 @@ public class TrackFileTests
             Assert.InRange(gap, 14f, 25.5f);
             for (float t = 0f; t < 1f; t += 0.1f) AssertOnRoad(layout, RouteThroughNodes(nodes, i, t), $"the route after node {i} (t {t:0.0})");
         }
-        // The line lies between the last node and the first, so a lap passes every node before it crosses.
+        // A lap passes the last node before it crosses the line, and the last node is passed close to it.
         var finish = layout.FinishLine;
-        Assert.True(Vector3.Dot(nodes[0].Position - finish.Centre, Vector3.Transform(Vector3.UnitZ, finish.Rotation)) > 0f);
-        Assert.True(Vector3.Dot(nodes[^1].Position - finish.Centre, Vector3.Transform(Vector3.UnitZ, finish.Rotation)) < 0f);
+        float lastBeforeLine = -Vector3.Dot(nodes[^1].Position - finish.Centre, Vector3.Transform(Vector3.UnitZ, finish.Rotation));
+        Assert.InRange(lastBeforeLine, -0.01f, 10f);
+    }
+
+    [Theory]
+    [MemberData(nameof(Tracks))]
+    public void The_first_node_lies_far_enough_ahead_of_every_start_for_the_first_lap_to_count(string name)
+    {
+        var layout = Load(name);
+        var line = layout.Line;
+        float node0 = line.Nearest(layout.PathNodes[0].Position).Distance;
+
+        // A racer's progress target runs about 20 m ahead of it: it must start short of node 0 and pass it riding.
+        foreach (var (start, what) in new[] { (layout.GridSlots[0], "the front grid slot"), (layout.TimeTrialStart, "the time-trial start") })
+        {
+            float behindLine = line.Length - line.Nearest(start.Position).Distance;
+            Assert.True(node0 + behindLine >= TrackChecks.FirstNodeAhead, $"node 0 is only {node0 + behindLine:0.0} m ahead of {what}");
+        }
     }
 
     [Theory]

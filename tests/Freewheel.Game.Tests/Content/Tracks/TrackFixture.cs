@@ -34,9 +34,10 @@ internal static class TrackFixture
           "grid": { "slots": 6, "frontRowBehind": 5, "rowSpacing": 7, "poleSide": "left" },
           "timeTrialStart": { "behind": 40 },
           "checkpoints": [
-            { "at": 200, "type": "timeCheckpoint", "timeToAdd": 10 },
+            { "at": 200, "type": "timeCheckpoint", "timeToAdd": 70 },
             { "at": 450, "type": "speedtrap" }
           ],
+          "checkpointStartTime": 25,
           "brakeZones": [ { "at": 115, "length": 20, "targetSpeed": 30 } ],
           "nitroTriggers": [ { "at": 30, "length": 8 } ],
           "barriers": [ { "side": "both", "kind": "armco" } ],

@@ -20,6 +20,18 @@ public static class TrackChecks
     /// <summary>Bends gentler than this radius count as straight.</summary>
     public const float StraightRadius = 150f;
 
+    /// <summary>The steady pace, in metres per second, at which a checkpoint race's clock must never run out.</summary>
+    public const float CheckpointPace = 12f;
+
+    /// <summary>Laps of a checkpoint race the clock is checked over: the race's usual three.</summary>
+    public const int CheckpointLaps = 3;
+
+    /// <summary>
+    /// How far node 0 must lie ahead of the front grid slot: a racer's progress target runs about this far
+    /// ahead of it, so it starts short of node 0 and passes it as the racer rides off.
+    /// </summary>
+    public const float FirstNodeAhead = 20f;
+
     private const float MinControlPointGap = 5f;
     private const float GradientSpan = 10f;
     private const float BrakeZoneReach = 40f;
@@ -51,6 +63,7 @@ public static class TrackChecks
         CheckOverlap(track, line, errors);
         CheckBanking(track, line, errors);
         CheckMarkers(track, line, errors);
+        CheckCheckpointClock(track, line, errors);
     }
 
     private static string NearestPoint(CentreLine line, float distance)
@@ -164,6 +177,11 @@ public static class TrackChecks
         float gridEnd = TrackLayout.GridLength(track.Grid);
         float gridRadius = TightestRadius(line, -gridEnd, gridEnd + LineClearance);
         if (gridRadius < StraightRadius) errors.Add("grid", $"must lie on a straight; the road bends at radius {TrackErrors.Show(gridRadius)} m within {TrackErrors.Show(gridEnd)} m behind the line");
+        float firstNode = lap / TrackLayout.NodeCount(lap, track.PathNodeSpacing);
+        if (track.Grid.FrontRowBehind + firstNode < FirstNodeAhead)
+        {
+            errors.Add("grid.frontRowBehind", $"puts the front of the grid only {TrackErrors.Show(track.Grid.FrontRowBehind + firstNode)} m behind the first path node; it needs {TrackErrors.Show(FirstNodeAhead)} m");
+        }
         if (track.TimeTrialStartBehind < gridEnd) errors.Add("timeTrialStart.behind", $"must be behind the grid, at least {TrackErrors.Show(gridEnd)} m");
 
         for (int i = 0; i < track.Checkpoints.Count; i++)
@@ -203,6 +221,43 @@ public static class TrackChecks
             InLap($"jumps[{i}].at", jump.At);
             float radius = TightestRadius(line, jump.At - 20f, jump.Length + 40f);
             if (radius < StraightRadius) errors.Add($"jumps[{i}]", $"must lie on a straight with room to land; the road bends at radius {TrackErrors.Show(radius)} m there");
+        }
+    }
+
+    /// <summary>
+    /// A checkpoint race starts with <see cref="TrackDefinition.CheckpointStartTime"/> on the clock and each time
+    /// checkpoint adds its time: a rider leaving the back of the grid at <see cref="CheckpointPace"/> must reach
+    /// every time checkpoint, and the line, before the clock runs out.
+    /// </summary>
+    private static void CheckCheckpointClock(TrackDefinition track, CentreLine line, TrackErrors errors)
+    {
+        float lap = line.Length;
+        float start = TrackLayout.GridLength(track.Grid);
+        var timed = track.Checkpoints
+            .Select((c, i) => (Index: i, At: line.Wrap(c.At), c.TimeToAdd, c.Type))
+            .Where(c => c.Type == CheckpointType.TimeCheckpoint)
+            .OrderBy(c => c.At)
+            .ToArray();
+        float clock = track.CheckpointStartTime;
+        string field = "checkpointStartTime";
+        float ridden = 0f;
+        for (int n = 0; n < CheckpointLaps; n++)
+        {
+            foreach (var c in timed.Select(c => (c.Index, c.At, c.TimeToAdd)).Append((Index: -1, At: lap, TimeToAdd: 0f)))
+            {
+                float reach = start + (n * lap) + c.At;
+                clock -= (reach - ridden) / CheckpointPace;
+                ridden = reach;
+                if (clock <= 0f)
+                {
+                    string where = c.Index < 0 ? "the line" : $"checkpoints[{c.Index}]";
+                    errors.Add(field, $"leaves a rider at {TrackErrors.Show(CheckpointPace)} m/s out of time before {where} on lap {n + 1}; a checkpoint race needs more time on the clock");
+                    return;
+                }
+                if (c.Index < 0) continue;
+                clock += c.TimeToAdd;
+                field = $"checkpoints[{c.Index}].timeToAdd";
+            }
         }
     }
 

@@ -6,7 +6,8 @@ namespace Freewheel.Game.Content.Tracks;
 /// <summary>
 /// A track as its data file describes it, checked field by field. Distances along the lap ("at", "from",
 /// "to") are metres along the centre line from the finish line, which sits on the first control point;
-/// negative values count back from the line.
+/// negative values count back from the line. <see cref="CheckpointStartTime"/> is the clock a checkpoint race
+/// starts with.
 /// </summary>
 public sealed record TrackDefinition(
     string Name,
@@ -18,6 +19,7 @@ public sealed record TrackDefinition(
     GridSpec Grid,
     float TimeTrialStartBehind,
     IReadOnlyList<CheckpointSpec> Checkpoints,
+    float CheckpointStartTime,
     IReadOnlyList<ZoneSpec> BrakeZones,
     IReadOnlyList<ZoneSpec> NitroTriggers,
     IReadOnlyList<BarrierSpec> Barriers,

@@ -15,6 +15,9 @@ public static class TrackFileReader
     private const float MaxLapDistance = 2000f;
     private const float MaxCoordinate = 2000f;
 
+    /// <summary>The race controller's own starting clock for checkpoint races, when a file gives none.</summary>
+    public const float DefaultCheckpointStartTime = 10f;
+
     private static readonly JsonDocumentOptions _options = new()
     {
         CommentHandling = JsonCommentHandling.Skip,
@@ -62,6 +65,7 @@ public static class TrackFileReader
             ReadGrid(root.Object("grid")),
             root.Object("timeTrialStart")?.Let(f => f.Number("behind", 10f, 300f)) ?? 0f,
             root.Array("checkpoints", 2, 16).Select(ReadCheckpoint).ToArray(),
+            root.Number("checkpointStartTime", 5f, 120f, DefaultCheckpointStartTime),
             root.Array("brakeZones", 0, 16, required: false).Select(f => ReadZone(f, withSpeed: true)).ToArray(),
             root.Array("nitroTriggers", 0, 8, required: false).Select(f => ReadZone(f, withSpeed: false)).ToArray(),
             root.Array("barriers", 1, 32).Select(ReadBarrier).ToArray(),

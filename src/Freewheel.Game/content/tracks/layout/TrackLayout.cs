@@ -43,7 +43,11 @@ public sealed class TrackLayout
 
     public CentreLine Line { get; }
 
-    /// <summary>The route's nodes in race order; the finish line lies halfway between the last and the first.</summary>
+    /// <summary>
+    /// The route's nodes in race order, one spacing apart: node 0 a spacing past the finish line, the last on it.
+    /// A racer's progress target runs about 20 m ahead and passes a node within 10 m, so node 0 must lie well
+    /// ahead of the front of the grid and of the time-trial start, or its first lap would not count.
+    /// </summary>
     public IReadOnlyList<Pose> PathNodes { get; }
 
     /// <summary>Grid slot 1 (the pole) first.</summary>
@@ -71,6 +75,9 @@ public sealed class TrackLayout
 
     public Vector2 BoundsMax { get; }
 
+    /// <summary>How many path nodes a lap gets: as near the wanted spacing as a whole number allows.</summary>
+    public static int NodeCount(float lapLength, float wantedSpacing) => Math.Max(4, (int)MathF.Round(lapLength / wantedSpacing));
+
     /// <summary>How far the grid reaches behind the line, to the back of its last slot.</summary>
     public static float GridLength(GridSpec grid) =>
         grid.FrontRowBehind + (((grid.Slots - 1) / 2) * grid.RowSpacing) + (grid.RowSpacing * 0.5f) + 3f;
@@ -79,10 +86,10 @@ public sealed class TrackLayout
 
     private Pose[] PlacePathNodes()
     {
-        int count = Math.Max(4, (int)MathF.Round(Line.Length / Track.PathNodeSpacing));
+        int count = NodeCount(Line.Length, Track.PathNodeSpacing);
         float spacing = Line.Length / count;
         var positions = new Vector3[count];
-        for (int i = 0; i < count; i++) positions[i] = Line.FrameAt((i + 0.5f) * spacing).Position;
+        for (int i = 0; i < count; i++) positions[i] = Line.FrameAt((i + 1) * spacing).Position;
         var nodes = new Pose[count];
         for (int i = 0; i < count; i++) nodes[i] = new Pose(positions[i], Rotations.LookRotation(positions[(i + 1) % count] - positions[i]));
         return nodes;

@@ -1,0 +1,62 @@
+using Freewheel.Game.Race;
+using Freewheel.Platform.Loop;
+using Freewheel.Platform.Sequences;
+
+namespace Freewheel.Game.Racers;
+
+public partial class OpponentControl
+{
+    /// <summary>At or below this speed (the vehicle's unit) the racer counts as stuck.</summary>
+    public const float StuckSpeed = 3f;
+
+    /// <summary>Seconds slow with something ahead before backing up, and seconds spent backing up.</summary>
+    public const float SecondsBeforeReversing = 3f;
+
+    public const float ReverseSeconds = 3f;
+
+    /// <summary>Seconds a respawned racer passes through the others.</summary>
+    public const float RespawnGhostSeconds = 3f;
+
+    /// <summary>
+    /// While racing: slow for 3 seconds with something ahead, the rider backs up; slow for <see cref="respawnTime"/>
+    /// seconds (backing up or not), race control puts the racer back on its last path node.
+    /// </summary>
+    private void CheckIfStuck()
+    {
+        var race = RaceManager.instance;
+        if (!race.Live() || !race.raceStarted || stats is null || stats.finishedRace || stats.knockedOut) return;
+        if (currentSpeed > StuckSpeed)
+        {
+            stuckTimer = 0f;
+        }
+        else
+        {
+            stuckTimer += Time.DeltaTime;
+            if (stuckTimer >= SecondsBeforeReversing && !reverse && somethingFront) StartSequence(Reverse());
+        }
+        if (stuckTimer >= respawnTime)
+        {
+            stuckTimer = 0f;
+            race.RespawnRacer(GameObject, stats.lastPassedNode, RespawnGhostSeconds);
+        }
+    }
+
+    /// <summary>Backs up (brake held, steering mirrored) for about three seconds.</summary>
+    private IEnumerator<Wait> Reverse()
+    {
+        reverse = true;
+        while (reverse)
+        {
+            if (reverseTimer < ReverseSeconds)
+            {
+                reverseTimer += Time.DeltaTime;
+            }
+            else
+            {
+                reverseTimer = 0f;
+                reverse = false;
+            }
+            yield return Wait.Frame;
+        }
+    }
+}

@@ -1,0 +1,159 @@
+using Freewheel.Platform.Audio;
+using Freewheel.Platform.Core;
+using Freewheel.Platform.Loop;
+using Freewheel.Platform.Physics;
+using Freewheel.Platform.Rendering;
+
+namespace Freewheel.Game.Racers;
+
+/// <summary>
+/// A racer's physics wheel and what it leaves on the ground: it finds the surface under it by the ground's
+/// material, and while it skids (or rides off the road) emits that surface's particles, lays tyre marks where
+/// the surface allows them and plays its skid sound. Needs the scene's <see cref="SurfaceManager"/>.
+/// </summary>
+public class Wheels : Behaviour
+{
+    /// <summary>Engines name a renderer's own copy of a material like this; it is the same surface.</summary>
+    public const string InstanceSuffix = " (Instance)";
+
+    /// <summary>Faster than this (m/s) off the road, a wheel throws up the ground.</summary>
+    public const float OffRoadEmitSpeed = 5f;
+
+    public SurfaceManager? surfaceManager;
+
+    /// <summary>The material of the ground under the wheel when last on the ground.</summary>
+    public PhysicMaterial? currentPhysicMaterial;
+
+    public WheelCollider? wheelCollider;
+    public WheelHit wheelHit;
+    public Skidmark? skidmarks;
+
+    /// <summary>The wheel's last tyre mark, −1 for none.</summary>
+    public int lastSkid = -1;
+
+    public AudioSource? skidAudioSource;
+
+    /// <summary>The wheel is skidding (or throwing up the ground) this frame.</summary>
+    public bool shouldEmit;
+
+    public bool wheelOnPenaltySurface;
+    public ParticleSystem? particleToEmit;
+    public bool useSkidmarks;
+
+    /// <summary>Names of the surfaces' particle emitters copied onto the wheel.</summary>
+    public List<string> wheelParticleChildren = [];
+
+    /// <summary>The copied emitter of each surface entry, in the entry order.</summary>
+    [NonSerialized]
+    private ParticleSystem?[] _entryParticles = [];
+
+    [NonSerialized]
+    private Rigidbody? _body;
+
+    /// <summary>The suspension's spring and damper (keeping where it rests), the wheel's mass, and a damping rate of 1.</summary>
+    public void SetupWheelCollider(float mass, float spring, float damper)
+    {
+        wheelCollider ??= GetComponent<WheelCollider>();
+        if (wheelCollider is not null) Motorbike_Controller.SetupWheelCollider(wheelCollider, mass, spring, damper);
+    }
+
+    protected override void OnStart()
+    {
+        surfaceManager = FindObjectOfType<SurfaceManager>();
+        wheelCollider ??= GetComponent<WheelCollider>();
+        skidmarks = FindObjectOfType<Skidmark>();
+        _body = wheelCollider?.AttachedRigidbody;
+        if (skidAudioSource is not null) skidAudioSource.Volume = 0f;
+        if (surfaceManager is not null) CopySurfaceParticles(surfaceManager.physicMaterialSurface);
+    }
+
+    /// <summary>One copy of each surface's emitter under the wheel, at the tyre's foot; a name already copied is shared.</summary>
+    private void CopySurfaceParticles(List<PhysicMaterialSurface> entries)
+    {
+        _entryParticles = new ParticleSystem?[entries.Count];
+        var copies = new Dictionary<string, ParticleSystem?>(StringComparer.Ordinal);
+        for (int i = 0; i < entries.Count; i++)
+        {
+            var template = entries[i]?.skidParticle;
+            if (template is null) continue;
+            string name = template.Name + "(Clone)";
+            if (!copies.TryGetValue(name, out var emitter))
+            {
+                var copy = Instantiate(template, Transform);
+                copy.Transform.LocalPosition = FootOfTyre();
+                wheelParticleChildren.Add(copy.Name);
+                emitter = copy.GetComponent<ParticleSystem>();
+                if (emitter is not null) emitter.EmissionEnabled = false;
+                copies[name] = emitter;
+            }
+            _entryParticles[i] = emitter;
+        }
+    }
+
+    private System.Numerics.Vector3 FootOfTyre()
+    {
+        if (wheelCollider is null) return default;
+        return wheelCollider.Center - (System.Numerics.Vector3.UnitY * (wheelCollider.Radius + (wheelCollider.SuspensionDistance * 0.5f)));
+    }
+
+    protected override void OnUpdate()
+    {
+        if (surfaceManager is null || wheelCollider is null) return;
+        if (skidAudioSource is not null && !skidAudioSource.IsPlaying) skidAudioSource.Play();
+        wheelCollider.GetGroundHit(out wheelHit);
+        var material = wheelHit.Collider?.Material;
+        if (material is not null)
+        {
+            currentPhysicMaterial = material;
+            MatchSurface(material.Name);
+        }
+        Emit();
+    }
+
+    private void MatchSurface(string materialName)
+    {
+        var name = materialName.AsSpan();
+        if (name.EndsWith(InstanceSuffix, StringComparison.Ordinal)) name = name[..^InstanceSuffix.Length];
+        var entries = surfaceManager!.physicMaterialSurface;
+        for (int i = 0; i < entries.Count; i++)
+        {
+            var entry = entries[i];
+            if (entry?.physicMaterial is null || !name.Equals(entry.physicMaterial.Name, StringComparison.Ordinal)) continue;
+            if (skidAudioSource is not null) skidAudioSource.Clip = entry.skidSound;
+            particleToEmit = i < _entryParticles.Length ? _entryParticles[i] : null;
+            if (entry.surfaceType == SurfaceType.OffRoad && _body is not null && _body.Velocity.Length() > OffRoadEmitSpeed)
+            {
+                shouldEmit = true;
+                SetSkidVolume(0.5f);
+            }
+            useSkidmarks = entry.allowSkidmark;
+            wheelOnPenaltySurface = entry.isPenaltySurface;
+        }
+    }
+
+    private void Emit()
+    {
+        if (shouldEmit && wheelCollider!.IsGrounded)
+        {
+            particleToEmit?.Emit(1);
+            if (skidmarks is not null && useSkidmarks)
+            {
+                var ahead = _body is null ? default : _body.Velocity * Time.FixedDeltaTime;
+                lastSkid = skidmarks.AddSkidMark(wheelHit.Point + ahead, wheelHit.Normal, 0.5f, lastSkid);
+            }
+            else
+            {
+                lastSkid = -1;
+            }
+            SetSkidVolume(MathF.Abs(wheelHit.SidewaysSlip) + MathF.Abs(wheelHit.ForwardSlip) + 0.5f);
+            return;
+        }
+        lastSkid = -1;
+        if (skidAudioSource is not null) SetSkidVolume(skidAudioSource.Volume - Time.DeltaTime);
+    }
+
+    private void SetSkidVolume(float volume)
+    {
+        if (skidAudioSource is not null) skidAudioSource.Volume = Math.Clamp(volume, 0f, 1f);
+    }
+}
