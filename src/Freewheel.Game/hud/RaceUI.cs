@@ -12,11 +12,6 @@ namespace Freewheel.Game.Hud;
 /// rewards, the screen fade, and the race-screen actions (pause, restart, exit). It reads race control every
 /// frame and never changes it. References left empty switch off what uses them.
 /// </summary>
-/// <remarks>
-/// It starts before race control, so its rows are cleared before the racers are spawned and the standings
-/// shown; the race type is known by then, since race control loads it when it is created.
-/// </remarks>
-[ExecutionOrder(-100)]
 public partial class RaceUI : Behaviour
 {
     public static RaceUI? instance;
@@ -146,7 +141,15 @@ public partial class RaceUI : Behaviour
     [NonSerialized]
     private readonly HudLine _line = new();
 
-    protected override void OnCreated() => instance = this;
+    /// <summary>
+    /// The rows and texts are cleared as the scene is made, before race control spawns the racers and shows the
+    /// standings when it first runs, whichever of the two runs first.
+    /// </summary>
+    protected override void OnCreated()
+    {
+        instance = this;
+        ClearUI();
+    }
 
     protected override void OnDestroyed()
     {
@@ -157,7 +160,6 @@ public partial class RaceUI : Behaviour
     {
         if (fadeOnStart && screenFade.Live()) StartSequence(ScreenFadeOut(fadeSpeed));
         ConfigureUiBasedOnRaceType();
-        ClearUI();
     }
 
     protected override void OnUpdate()

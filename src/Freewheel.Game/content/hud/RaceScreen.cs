@@ -142,19 +142,23 @@ internal static class RaceScreen
         look.Caption(tab.Transform, "MAP", Anchors.Fill, Vector2.Zero, Vector2.Zero, TextAnchor.MiddleCenter);
     }
 
-    /// <summary>Lap and clocks, right-aligned in a card below the minimap.</summary>
+    /// <summary>Lap and clocks, right-aligned in a card below the minimap that fits the lines the race type uses.</summary>
     private static void BuildClocks(HudLook look, Transform p, RaceUI ui)
     {
         var card = look.Card(p, "Clocks", Anchors.TopRight, new Vector2(-24, -272), new Vector2(248, 156));
         var c = card.Transform;
         var r = ui.racingUI;
         var dim = look.Theme.MutedTextColor;
-        r.lap = look.Label(c, "", 28f, Anchors.TopRight, new Vector2(-16, -8), new Vector2(216, 38), TextAnchor.MiddleRight, bold: true);
-        r.currentLapTime = look.Label(c, "", 19f, Anchors.TopRight, new Vector2(-16, -48), new Vector2(216, 26), TextAnchor.MiddleRight, bold: true);
-        r.totalTime = look.Label(c, "", 16f, Anchors.TopRight, new Vector2(-16, -76), new Vector2(216, 22), TextAnchor.MiddleRight);
-        r.previousLapTime = look.Label(c, "", 16f, Anchors.TopRight, new Vector2(-16, -100), new Vector2(216, 22), TextAnchor.MiddleRight, color: dim);
-        r.bestLapTime = look.Label(c, "", 16f, Anchors.TopRight, new Vector2(-16, -124), new Vector2(216, 22), TextAnchor.MiddleRight, color: look.Accent);
+        r.lap = Line(look, c, 28f, 36f, look.Theme.TextColor, bold: true);
+        r.currentLapTime = Line(look, c, 19f, 26f, look.Theme.TextColor, bold: true);
+        r.totalTime = Line(look, c, 16f, 22f, look.Theme.TextColor, bold: false);
+        r.previousLapTime = Line(look, c, 16f, 22f, dim, bold: false);
+        r.bestLapTime = Line(look, c, 16f, 22f, look.Accent, bold: false);
+        card.GameObject.AddComponent<LineStack>().lines = [r.lap, r.currentLapTime, r.totalTime, r.previousLapTime, r.bestLapTime];
     }
+
+    private static Text Line(HudLook look, Transform card, float size, float height, Color colour, bool bold) =>
+        look.Label(card, "", size, Anchors.TopRight, new Vector2(-16, 0), new Vector2(216, height), TextAnchor.MiddleRight, bold, colour);
 
     private static void BuildTopCentre(HudLook look, Transform p, RaceUI ui)
     {

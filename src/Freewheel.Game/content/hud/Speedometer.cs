@@ -25,7 +25,7 @@ internal static class Speedometer
         // The needle turns from its lowest angle to its highest over the dial's full scale.
         v.rotationMultiplier = v.maxNeedleAngle / FullScale;
 
-        var dial = look.Ui.Image(parent, "Speedometer", new Color(0.035f, 0.05f, 0.09f, 0.86f), Vector2.Zero, Size * 0.5f);
+        var dial = look.Ui.Image(parent, "Speedometer", new Color(0.035f, 0.05f, 0.09f, 0.94f), Vector2.Zero, Size * 0.5f);
         dial.RectTransform.Place(Anchors.Bottom, new Vector2(0, 10), new Vector2(Size, Size));
         dial.OutlineColor = look.Theme.TextColor.WithAlpha(0.12f);
         dial.OutlineWidth = 2f;
@@ -44,8 +44,8 @@ internal static class Speedometer
             }
         }
 
-        v.currentGear = look.Label(d, "", 20f, Anchors.Center, new Vector2(0, 40), new Vector2(60, 24), TextAnchor.MiddleCenter, bold: true);
-        look.Caption(d, "GEAR", Anchors.Center, new Vector2(0, 60), new Vector2(60, 16), TextAnchor.MiddleCenter);
+        v.currentGear = look.Label(d, "", 20f, Anchors.Center, new Vector2(0, 26), new Vector2(60, 24), TextAnchor.MiddleCenter, bold: true);
+        look.Caption(d, "GEAR", Anchors.Center, new Vector2(0, 44), new Vector2(60, 14), TextAnchor.MiddleCenter);
 
         var needle = UiBuilder.Element("Needle", d, Vector2.Zero).GetComponent<RectTransform>()!;
         var drawer = needle.GameObject.AddComponent<SpeedNeedle>();
@@ -58,7 +58,9 @@ internal static class Speedometer
             drawer.dots.Add(Dot(look, needle.Transform, look.Accent, Vector2.Zero, size).RectTransform);
         }
         v.needle = needle;
-        Dot(look, d, look.Theme.SurfaceColor, Vector2.Zero, 20f).OutlineColor = look.Accent;
+        var hub = Dot(look, d, look.Theme.SurfaceColor, Vector2.Zero, 20f);
+        hub.OutlineColor = look.Accent;
+        hub.OutlineWidth = 2f;
 
         v.currentSpeed = look.Label(d, "", 26f, Anchors.Center, new Vector2(0, -42), new Vector2(150, 32), TextAnchor.MiddleCenter, bold: true);
         var nitro = look.Ui.Bar(d, "Nitro gauge", 1f, look.Accent);
