@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Freewheel.Desktop.App;
+using Freewheel.Desktop.Input;
 using Freewheel.Platform.Hosting;
 
 namespace Freewheel.Desktop;
@@ -54,14 +55,23 @@ internal static class CommandLine
         {
             Description = "Print frame timing (frames per second, work per frame, allocations) when the game ends.",
         };
+        var camera = new Option<string?>("--camera")
+        {
+            Description = "Show the scene's camera of this name instead of the view the game chooses (a screenshot aid).",
+        };
         var unthrottled = new Option<bool>("--unthrottled")
         {
             Description = "No vsync or frame cap: draw as fast as possible, for measuring.",
         };
 
+        var keys = new Option<string?>("--keys")
+        {
+            Description = "Press keys on a schedule of frames, added to the keyboard: \"60+W 200+D 230-D\" holds W from frame 60 and D from 200 to 230.",
+        };
+
         var root = new RootCommand("Freewheel: a bicycle racing game.")
         {
-            headless, seconds, dataDir, seed, scene, screenshot, frames, size, quality, fullScreen, stats, unthrottled,
+            headless, seconds, dataDir, seed, scene, screenshot, frames, size, quality, fullScreen, stats, unthrottled, camera, keys,
         };
         root.SetAction(result =>
         {
@@ -88,7 +98,13 @@ internal static class CommandLine
                 Console.Error.WriteLine(problem);
                 return DesktopApp.ExitBadOptions;
             }
-            return DesktopApp.Run(options, window);
+            var script = result.GetValue(keys) is { } text ? KeyScript.Parse(text, out problem) : null;
+            if (problem is not null)
+            {
+                Console.Error.WriteLine(problem);
+                return DesktopApp.ExitBadOptions;
+            }
+            return DesktopApp.Run(options, window with { Camera = result.GetValue(camera), Keys = script });
         });
         return root;
     }

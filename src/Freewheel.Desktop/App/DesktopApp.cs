@@ -26,6 +26,7 @@ internal static class DesktopApp
         var engine = new Engine();
         engine.MakeCurrent();
         using var session = new HostSession(engine, hostOptions);
+        Game.Services.Analytics.Use(Game.Services.RecordingAnalytics.InDataFolder(session.DataDirectory));
         if (!DisplayAvailable())
         {
             Log.Error("Freewheel could not open a window: no display was found (DISPLAY and WAYLAND_DISPLAY are not set). Run with --headless to play without one.");
@@ -67,7 +68,7 @@ internal static class DesktopApp
         Raylib.SetWindowMinSize(640, 360);
         if (options.FullScreen) ToggleFullScreen();
 
-        var modules = DesktopModules.Create();
+        var modules = DesktopModules.Create(options.Keys);
         int started = 0;
         try
         {
@@ -78,6 +79,7 @@ internal static class DesktopApp
             }
             GameContent.Register(engine);
             if (!LoadFirstScene(engine, options.Scene)) return ExitBadOptions;
+            if (options.Camera is { } camera) ChosenCamera.Keep(camera);
             var stats = RunLoop(engine, options, services, modules);
             if (options.Stats) Console.WriteLine("Frame timing: " + stats.Summarize());
             return ExitOk;

@@ -8,11 +8,12 @@ namespace Freewheel.Desktop.App;
 /// <summary>The parts of the window's loop, in the order they start and draw: the 3-D scene first, then what goes on top of it.</summary>
 internal static class DesktopModules
 {
-    public static IReadOnlyList<IDesktopModule> Create() =>
-    [
-        new RaylibInputDevice(),
-        new SceneRenderer(),
-        new UiDrawer(),
-        new AudioModule(),
-    ];
+    public static IReadOnlyList<IDesktopModule> Create(KeyScript? keys = null)
+    {
+        List<IDesktopModule> modules = [new RaylibInputDevice()];
+        // Scripted keys sit on top of the keyboard, so they start right after it.
+        if (keys is not null) modules.Add(new ScriptedKeys(keys));
+        modules.AddRange([new SceneRenderer(), new UiDrawer(), new AudioModule()]);
+        return modules;
+    }
 }

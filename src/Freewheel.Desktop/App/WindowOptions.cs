@@ -27,6 +27,12 @@ internal sealed record WindowOptions
     /// <summary>Quality level to start at (0 Low, 1 Medium, 2 High); null keeps the engine's default.</summary>
     public int? Quality { get; init; }
 
+    /// <summary>Keys pressed on a schedule (<c>--keys</c>); null for none.</summary>
+    public Input.KeyScript? Keys { get; init; }
+
+    /// <summary>The scene's camera to show (a screenshot aid); null shows the view the game chooses.</summary>
+    public string? Camera { get; init; }
+
     /// <summary>Run unthrottled (no vsync, no frame cap), for measuring what a frame costs.</summary>
     public bool Unthrottled { get; init; }
 }

@@ -1,3 +1,4 @@
+using Freewheel.Game.Content.Bicycles;
 using Freewheel.Game.Content.Sandbox;
 using Freewheel.Game.Content.Sounds;
 using Freewheel.Platform.Content;
@@ -12,7 +13,9 @@ public static class GameContent
     {
         engine.Resources.Register(RacerNames.ResourcePath, () => new TextAsset(RacerNames.ResourcePath, RacerNames.Text));
         GameSounds.Register(engine);
+        PlayerBicycles.Register(engine);
         engine.Scenes.Register(SandboxScene.Name, SandboxScene.Build);
         Tracks.TrackScenes.Register(engine);
+        engine.Scenes.Register(BicycleTestGround.Name, BicycleTestGround.Build);
     }
 }

@@ -18,7 +18,10 @@ internal sealed class Lifecycle(Engine engine)
     private long _serial;
     private int _suspend;
     private readonly List<GameObject> _pendingActivation = [];
-    private readonly List<GameObject> _activationScratch = [];
+    // One scratch list per nesting level: a creation hook may load a resource or make a copy, which flushes
+    // its own objects while the outer flush is still walking its batch.
+    private readonly List<List<GameObject>> _activationScratch = [];
+    private int _flushDepth;
     private readonly List<GameObject> _changedScratch = [];
     private List<Behaviour> _pendingStart = [];
     private List<Behaviour> _startScratch = [];
@@ -127,12 +130,21 @@ internal sealed class Lifecycle(Engine engine)
 
     private void Flush()
     {
-        while (_pendingActivation.Count > 0)
+        if (_activationScratch.Count == _flushDepth) _activationScratch.Add([]);
+        var batch = _activationScratch[_flushDepth++];
+        try
         {
-            _activationScratch.AddRange(_pendingActivation);
-            _pendingActivation.Clear();
-            foreach (var go in _activationScratch) ReconcileObject(go);
-            _activationScratch.Clear();
+            while (_pendingActivation.Count > 0)
+            {
+                batch.AddRange(_pendingActivation);
+                _pendingActivation.Clear();
+                foreach (var go in batch) ReconcileObject(go);
+                batch.Clear();
+            }
+        }
+        finally
+        {
+            _flushDepth--;
         }
     }
 

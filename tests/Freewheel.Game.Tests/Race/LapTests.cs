@@ -1,3 +1,4 @@
+using Freewheel.Game.Bicycle;
 using Freewheel.Game.Race;
 using Freewheel.Game.Tests.Hud;
 using Freewheel.Game.Tests.Support;
@@ -45,7 +46,7 @@ public class LapTests
         Assert.True(scene.Race.raceCompleted);
         Assert.True(scene.UI.isgamecomplete);
         Assert.True(scene.UI.Finitshgameimage!.ActiveSelf);
-        Assert.True(scene.Game.breakPressedByCode);
+        Assert.True(player.GetComponent<bicycle_code>()!.isbreakpressed);
         Assert.Equal(0.7f, Time.TimeScale);
         Assert.Equal(100f, player.GetComponent<ProgressTracker>()!.raceCompletion);
         // After finishing the racer rides on under its computer driver.
@@ -81,7 +82,7 @@ public class LapTests
         scene.World.Host.RunUntil(() => scene.ComputerRacers.All(r => r.finishedRace), 60);
 
         Assert.False(scene.UI.isgamecomplete);
-        Assert.False(scene.Game.breakPressedByCode);
+        Assert.False(scene.Player.GetComponent<bicycle_code>()!.isbreakpressed);
         Assert.Equal(1f, Time.TimeScale);
         Assert.False(scene.Race.raceCompleted);
     }

@@ -209,6 +209,7 @@ internal sealed class RaceTestScene
         {
             racer.Tag = Tags.Player;
             racer.AddComponent<TestHumanDriver>();
+            racer.AddComponent<bicycle_code>();
             racer.AddComponent<TestAIDriver>().Enabled = false;
             for (int i = 0; i < 8; i++)
             {

@@ -131,4 +131,26 @@ public class SceneTests
         Assert.Equal(SceneManager.ActiveScene, copy.Scene);
         Assert.Equal(["Road(Clone).created", "Road(Clone).enabled"], _journal);
     }
+
+    [Fact]
+    public void A_creation_hook_may_load_and_copy_a_template_while_its_scene_opens()
+    {
+        _world.Engine.Resources.Register("PlayerVehicles/Road", () => new GameObject("Road").AddComponent<Recorder>().GameObject);
+        _world.Engine.Scenes.Register("Garage", () =>
+        {
+            new GameObject("loader").AddComponent<CopiesATemplateWhenCreated>();
+            new GameObject("after").AddComponent<Recorder>();
+        });
+
+        SceneManager.LoadScene("Garage");
+        _world.Frame();
+
+        // The copy's hooks run as it is made, then the rest of the scene's.
+        Assert.Equal(["Road(Clone).created", "Road(Clone).enabled", "after.created", "after.enabled"], _journal.Take(4));
+    }
+
+    private sealed class CopiesATemplateWhenCreated : Behaviour
+    {
+        protected override void OnCreated() => Instantiate(Resources.Load<GameObject>("PlayerVehicles/Road")!);
+    }
 }

@@ -23,7 +23,14 @@ public static class TerrainBuilder
     // Every how many samples of the centre line the far ground takes its height from.
     private const int HeightSampleStride = 6;
 
-    public static MeshData Build(TrackLayout layout)
+    /// <summary>
+    /// How far beyond the verges the ground is solid. The barriers keep racers on the road and its verges; the
+    /// ground just beyond them catches a racer thrown over, and nothing can reach the rest.
+    /// </summary>
+    public const float SolidReach = 30f;
+
+    /// <summary>The ground, and the part of it within <see cref="SolidReach"/> of the verges for the physics.</summary>
+    public static (MeshData Drawn, MeshData Solid) Build(TrackLayout layout)
     {
         var line = layout.Line;
         var track = layout.Track;
@@ -33,12 +40,15 @@ public static class TerrainBuilder
         int rows = (int)MathF.Ceiling((max.Y - min.Y) / CellSize);
         var mesh = new MeshData("Terrain");
         var heights = new float[(columns + 1) * (rows + 1)];
+        var near = new bool[heights.Length];
         for (int r = 0; r <= rows; r++)
         {
             for (int c = 0; c <= columns; c++)
             {
                 var p = new Vector2(min.X + (c * CellSize), min.Y + (r * CellSize));
-                heights[(r * (columns + 1)) + c] = Height(line, track, p);
+                int i = (r * (columns + 1)) + c;
+                heights[i] = Height(line, track, p, out float beyond);
+                near[i] = beyond < SolidReach;
             }
         }
         for (int r = 0; r <= rows; r++)
@@ -55,19 +65,25 @@ public static class TerrainBuilder
                 mesh.Vertex(p, normal, new Vector2(p.X, p.Z) / TextureSize, new Vector4(shade, shade, shade, 1f));
             }
         }
+        var solid = new MeshData("TerrainCollider");
+        solid.Positions.AddRange(mesh.Positions);
         for (int r = 0; r < rows; r++)
         {
             for (int c = 0; c < columns; c++)
             {
                 int a = (r * (columns + 1)) + c;
                 mesh.Quad(a, a + columns + 1, a + columns + 2, a + 1, Vector3.UnitY);
+                if (near[a] || near[a + 1] || near[a + columns + 1] || near[a + columns + 2]) solid.Quad(a, a + columns + 1, a + columns + 2, a + 1, Vector3.UnitY);
             }
         }
-        return mesh;
+        return (mesh, solid);
     }
 
     /// <summary>The ground's height at a point seen from above.</summary>
-    public static float Height(CentreLine line, TrackDefinition track, Vector2 point)
+    public static float Height(CentreLine line, TrackDefinition track, Vector2 point) => Height(line, track, point, out _);
+
+    /// <summary>The ground's height at a point, and how far the point lies beyond the outer edge of the verges.</summary>
+    private static float Height(CentreLine line, TrackDefinition track, Vector2 point, out float beyondEdge)
     {
         var samples = line.Samples;
         int nearest = 0;
@@ -93,6 +109,7 @@ public static class TerrainBuilder
         float side = Vector2.Dot(point - new Vector2(f.Position.X, f.Position.Z), new Vector2(f.LevelRight.X, f.LevelRight.Z)) >= 0f ? 1f : -1f;
         float edge = (f.Width * 0.5f) + track.VergeWidth;
         float edgeHeight = f.Across(side * edge).Y;
+        beyondEdge = distance - edge;
         float skirt = edge + 2.5f;
         if (distance < skirt) return edgeHeight - 1f;
 

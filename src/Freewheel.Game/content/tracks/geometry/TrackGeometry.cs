@@ -15,7 +15,7 @@ public sealed class TrackGeometry
         Paint = RoadBuilder.Paint(layout);
         Barriers = new BarrierBuilder(layout.Track, line);
         Jumps = JumpBuilder.Build(layout.Track, line);
-        Terrain = TerrainBuilder.Build(layout);
+        (Terrain, TerrainCollider) = TerrainBuilder.Build(layout);
         Scenery = new SceneryBuilder(layout);
     }
 
@@ -35,9 +35,12 @@ public sealed class TrackGeometry
 
     public MeshData Terrain { get; }
 
+    /// <summary>The ground racers can reach: the terrain near the road, for the physics only.</summary>
+    public MeshData TerrainCollider { get; }
+
     public SceneryBuilder Scenery { get; }
 
-    /// <summary>The meshes that are drawn (the barriers' collision wall is not).</summary>
+    /// <summary>The meshes that are drawn (the barriers' collision wall and the terrain's solid part are not).</summary>
     public IEnumerable<MeshData> Drawn =>
     [
         Road, Verges, Kerbs, FinishLine, Paint, Barriers.Armco, Barriers.Walls, Barriers.Tyres, Jumps, Terrain,

@@ -3,23 +3,23 @@ using Freewheel.Platform.Rendering;
 
 namespace Freewheel.Game.Content.Tracks;
 
-/// <summary>A track's materials, with their textures painted in code.</summary>
+/// <summary>A track's materials; their textures are painted in code once and shared (<see cref="TrackTextures"/>).</summary>
 internal sealed class TrackMaterials
 {
     public TrackMaterials(TrackDefinition track)
     {
         var grass = new Color(track.Environment.Grass.X, track.Environment.Grass.Y, track.Environment.Grass.Z);
-        Road = new Material("Road") { Texture = RoadTexture(), Smoothness = 0.3f };
+        Road = new Material("Road") { Texture = TrackTextures.Road, Smoothness = 0.3f };
         Verge = Surface(track.Surfaces.Verge, grass, "Verge");
         Terrain = Surface(track.Surfaces.Offroad, grass, "Terrain");
         Terrain.UseVertexColors = true;
-        Kerb = new Material("Kerb") { Texture = Stripes(new Color(0.8f, 0.1f, 0.08f), new Color(0.95f, 0.95f, 0.93f), "Kerb"), Smoothness = 0.3f };
-        Finish = new Material("Finish") { Texture = TextureFactory.Checker(64, 2, new Color(0.95f, 0.95f, 0.95f), new Color(0.08f, 0.08f, 0.1f), "Finish") };
+        Kerb = new Material("Kerb") { Texture = TrackTextures.Kerb, Smoothness = 0.3f };
+        Finish = new Material("Finish") { Texture = TrackTextures.Finish };
         Painted = new Material("Painted") { UseVertexColors = true, Smoothness = 0.15f };
-        Armco = new Material(new Color(0.78f, 0.8f, 0.83f), "Armco") { Texture = Stripes(new Color(0.7f, 0.72f, 0.75f), new Color(0.86f, 0.88f, 0.9f), "Armco rail"), Smoothness = 0.7f, DoubleSided = true };
-        Wall = new Material("Wall") { Texture = AdvertBoards(), UseVertexColors = true, Smoothness = 0.2f };
-        Tyres = new Material("Tyres") { Texture = TyreTexture(), UseVertexColors = true, Smoothness = 0.1f };
-        Jump = new Material("Jump") { Texture = Stripes(new Color(0.95f, 0.75f, 0.1f), new Color(0.12f, 0.12f, 0.12f), "Jump"), UseVertexColors = true };
+        Armco = new Material(new Color(0.78f, 0.8f, 0.83f), "Armco") { Texture = TrackTextures.ArmcoRail, Smoothness = 0.7f, DoubleSided = true };
+        Wall = new Material("Wall") { Texture = TrackTextures.AdvertBoards, UseVertexColors = true, Smoothness = 0.2f };
+        Tyres = new Material("Tyres") { Texture = TrackTextures.Tyres, UseVertexColors = true, Smoothness = 0.1f };
+        Jump = new Material("Jump") { Texture = TrackTextures.Jump, UseVertexColors = true };
     }
 
     public Material Road { get; }
@@ -43,91 +43,11 @@ internal sealed class TrackMaterials
 
     public Material Jump { get; }
 
-    private static Material Surface(SurfaceKind kind, Color grass, string name) => kind switch
+    private static Material Surface(SurfaceKind kind, Color grass, string name) => new(name)
     {
-        SurfaceKind.Grass => new Material(name) { Texture = TextureFactory.Noise(256, grass * 0.75f, grass * 1.15f, scale: 10f, octaves: 5, seed: 3, name: "Grass"), Smoothness = 0.05f },
-        SurfaceKind.Gravel => new Material(name) { Texture = TextureFactory.Noise(128, new Color(0.55f, 0.5f, 0.42f), new Color(0.78f, 0.73f, 0.63f), scale: 40f, octaves: 2, seed: 5, name: "Gravel"), Smoothness = 0.05f },
-        SurfaceKind.Sand => new Material(name) { Texture = TextureFactory.Noise(128, new Color(0.76f, 0.68f, 0.5f), new Color(0.88f, 0.8f, 0.62f), scale: 12f, octaves: 3, seed: 6, name: "Sand"), Smoothness = 0.05f },
-        SurfaceKind.Concrete => new Material(name) { Texture = TextureFactory.Noise(128, new Color(0.55f, 0.55f, 0.54f), new Color(0.7f, 0.7f, 0.68f), scale: 10f, octaves: 3, seed: 9, name: "Concrete"), Smoothness = 0.15f },
-        _ => new Material(name) { Texture = RoadTexture(), Smoothness = 0.3f },
+        Texture = TrackTextures.Surface(kind, grass),
+        Smoothness = kind is SurfaceKind.Asphalt ? 0.3f : kind is SurfaceKind.Concrete ? 0.15f : 0.05f,
     };
-
-    /// <summary>
-    /// Asphalt across the road's width (u 0..1) and one dash cycle along it: solid white edge lines and a
-    /// dashed centre line, half the cycle painted.
-    /// </summary>
-    private static Texture2D RoadTexture()
-    {
-        var t = TextureFactory.Noise(256, new Color(0.16f, 0.16f, 0.17f), new Color(0.29f, 0.29f, 0.3f), scale: 28f, octaves: 4, seed: 17, name: "Road");
-        var white = new Color(0.92f, 0.92f, 0.9f);
-        for (int y = 0; y < t.Height; y++)
-        {
-            for (int x = 0; x < t.Width; x++)
-            {
-                float u = (x + 0.5f) / t.Width;
-                bool edge = (u > 0.025f && u < 0.045f) || (u > 0.955f && u < 0.975f);
-                bool centre = MathF.Abs(u - 0.5f) < 0.008f && y < t.Height / 2;
-                if (!edge && !centre) continue;
-                t.SetPixel(x, y, Color.Lerp(t.GetPixel(x, y).ToColor(), white, 0.85f).ToColor32());
-            }
-        }
-        t.Apply();
-        return t;
-    }
-
-    private static Texture2D Stripes(Color a, Color b, string name)
-    {
-        var t = new Texture2D(8, 64, name);
-        for (int y = 0; y < t.Height; y++)
-        {
-            for (int x = 0; x < t.Width; x++) t.SetPixel(x, y, (y < t.Height / 2 ? a : b).ToColor32());
-        }
-        t.Apply();
-        return t;
-    }
-
-    /// <summary>Four coloured advertising boards along the wall (v runs along it), white concrete above and below.</summary>
-    private static Texture2D AdvertBoards()
-    {
-        var t = new Texture2D(32, 256, "Wall boards");
-        ReadOnlySpan<Color> boards = [new(0.85f, 0.12f, 0.1f), new(0.1f, 0.3f, 0.75f), new(0.95f, 0.75f, 0.1f), new(0.1f, 0.55f, 0.3f)];
-        var concrete = new Color(0.88f, 0.88f, 0.86f);
-        for (int y = 0; y < t.Height; y++)
-        {
-            var board = boards[y * boards.Length / t.Height];
-            bool band = (y % (t.Height / boards.Length)) < 4;
-            for (int x = 0; x < t.Width; x++)
-            {
-                // u runs up the face: the board fills its middle.
-                bool onBoard = x > 8 && x < 28 && !band;
-                var c = onBoard ? board : concrete;
-                if (onBoard && ((x + (y / 6)) % 9 == 0)) c = Color.White;
-                t.SetPixel(x, y, c.ToColor32());
-            }
-        }
-        t.Apply();
-        return t;
-    }
-
-    private static Texture2D TyreTexture()
-    {
-        var t = new Texture2D(32, 64, "Tyres");
-        for (int y = 0; y < t.Height; y++)
-        {
-            for (int x = 0; x < t.Width; x++)
-            {
-                // Rows of tyre sides: dark rings with lighter centres, a red-and-white painted top row.
-                float cy = ((y % 16) - 7.5f) / 8f;
-                float cx = ((x % 11) - 5f) / 5.5f;
-                float r = MathF.Sqrt((cx * cx) + (cy * cy));
-                var c = r < 0.45f ? new Color(0.3f, 0.3f, 0.32f) : new Color(0.06f, 0.06f, 0.07f);
-                if (x > 26) c = (y / 16) % 2 == 0 ? new Color(0.85f, 0.1f, 0.1f) : new Color(0.92f, 0.92f, 0.92f);
-                t.SetPixel(x, y, c.ToColor32());
-            }
-        }
-        t.Apply();
-        return t;
-    }
 
     /// <summary>A colour from the 0..1 RGB of a track file.</summary>
     public static Color ToColor(Vector3 rgb) => new(rgb.X, rgb.Y, rgb.Z);

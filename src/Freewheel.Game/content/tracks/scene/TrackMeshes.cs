@@ -6,10 +6,10 @@ using Freewheel.Platform.Rendering;
 namespace Freewheel.Game.Content.Tracks;
 
 /// <summary>
-/// A track's meshes under one "Track" object. What is ridden on (road, verges, kerbs, jumps, terrain) is on the
-/// "Track" layer with a static mesh collider carrying its surface's material; barriers are drawn on "Default",
-/// where riders' sensors look for walls, and one invisible wall along them stops racers; paint and scenery are
-/// only drawn.
+/// A track's meshes under one "Track" object. What is ridden on (road, verges, kerbs, jumps, and the ground near
+/// the road) is on the "Track" layer with a static mesh collider carrying its surface's material; barriers are
+/// drawn on "Default", where riders' sensors look for walls, and one invisible wall along them stops racers;
+/// paint and scenery are only drawn.
 /// </summary>
 internal static class TrackMeshes
 {
@@ -24,7 +24,8 @@ internal static class TrackMeshes
         Ground(root, geometry.Verges, look.Verge, surfaces.For(track.Surfaces.Verge));
         Ground(root, geometry.Kerbs, look.Kerb, surfaces.KerbMaterial);
         Ground(root, geometry.Jumps, look.Jump, surfaces.RoadMaterial);
-        Ground(root, geometry.Terrain, look.Terrain, surfaces.OffRoadMaterial);
+        Draw(root, geometry.Terrain, look.Terrain, Layers.Track);
+        Collide(root, geometry.TerrainCollider, surfaces.OffRoadMaterial, Layers.Track);
         Draw(root, geometry.FinishLine, look.Finish, Layers.Track);
         Draw(root, geometry.Paint, look.Painted, Layers.Track);
 
