@@ -83,13 +83,13 @@ public partial class RaceUI
     /// <summary>Four seconds after the results: the game manager's completion.</summary>
     public void GameComplete()
     {
-        if (GameManager.instance.Live()) GameManager.instance.GameObject.SendMessage("Complete");
+        if (GameManager.instance.Live()) GameManager.instance.Complete();
     }
 
     /// <summary>Three seconds after the knocked-out panel: the game manager's fail panel, with game time stopped.</summary>
     public void GameFail()
     {
-        if (GameManager.instance.Live()) GameManager.instance.GameObject.SendMessage("Fail");
+        if (GameManager.instance.Live()) GameManager.instance.Fail();
     }
 
     /// <summary>The knocked-out panel's title and reason.</summary>

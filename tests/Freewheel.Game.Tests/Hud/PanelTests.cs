@@ -64,7 +64,6 @@ public class PanelTests
     {
         var scene = _scene.Load();
         scene.RunToStart();
-        scene.Race.Gamepadeon();
         Assert.True(scene.UI.GamePadUi!.ActiveSelf);
         scene.Race.KnockoutRacer(scene.Player);
         Assert.True(scene.UI.failRacePanel!.ActiveSelf);

@@ -150,8 +150,9 @@ internal sealed class RaceTestScene
         }
 
         if (WithRankManager) new GameObject("RankManager").AddComponent<RankManager>();
-        if (WithRaceUI) RaceHud.Build(Inactive("Chase camera"));
-        if (WithGameManager) new GameObject("GameManager").AddComponent<GameManager>().PlayerControll = Inactive("Touch controls");
+        var touchControls = Inactive("Touch controls");
+        if (WithRaceUI) RaceHud.Build(Inactive("Chase camera"), touchControls);
+        if (WithGameManager) new GameObject("GameManager").AddComponent<GameManager>().PlayerControll = touchControls;
 
         var control = new GameObject("RaceManager");
         var race = control.AddComponent<RaceManager>();

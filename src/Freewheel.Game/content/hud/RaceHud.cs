@@ -23,8 +23,9 @@ public static class RaceHud
     public const int DefaultRows = 8;
 
     /// <param name="playerCamera">The scene's chase camera, which the finish hands back to.</param>
+    /// <param name="ridingControls">The panel of on-screen riding buttons, which the race shows and hides.</param>
     /// <param name="rows">Rows of the standings, starting grid and results.</param>
-    public static RaceUI Build(GameObject? playerCamera = null, int rows = DefaultRows)
+    public static RaceUI Build(GameObject? playerCamera = null, GameObject? ridingControls = null, int rows = DefaultRows)
     {
         var look = new HudLook(new UiBuilder());
         var canvas = UiBuilder.Canvas("RaceUI", sortOrder: 10);
@@ -33,11 +34,11 @@ public static class RaceHud
         canvas.GameObject.AddComponent<RaceKeys>();
         ui.menuScene = MenuScene;
         ui.PlayerCamera = playerCamera;
+        ui.GamePadUi = ridingControls;
         AddSounds(ui);
 
         RaceScreen.BuildFinishStrip(look, root, ui);
         RaceScreen.Build(look, root, ui, rows);
-        RidingControls.Build(root, ui);
         GridScreen.Build(look, root, ui, rows);
         EndPanels.BuildPause(look, root, ui);
         EndPanels.BuildKnockedOut(look, root, ui);
