@@ -7,6 +7,7 @@ using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Physics;
 using Freewheel.Platform.Scenes;
+using Freewheel.Platform.Storage;
 
 namespace Freewheel.Game.Tests.Content.Tracks;
 
@@ -29,6 +30,8 @@ public class TrackSceneTests
     private TrackLayout Open(string name)
     {
         _world = new GameTestWorld();
+        // A bicycle the game does not have: race set-up reports it and spawns nobody.
+        SettingsStore.SetString(SettingsKeys.PlayerVehicle, "None");
         SceneManager.LoadScene(name);
         _world.Frame(3);
         return TrackLibrary.Load(name).Layout!;

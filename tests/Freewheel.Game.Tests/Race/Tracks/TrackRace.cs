@@ -38,7 +38,9 @@ internal sealed class TrackRace
         World.Engine.Resources.Register(OpponentResource, () => BuildRacer("Test rival", player: false));
         World.Engine.Scenes.SceneLoaded += _ =>
         {
-            RaceManager.instance!.opponentCars.Add(Resources.Load<GameObject>(OpponentResource)!);
+            // The test rival rides in place of the track's own computer racers.
+            RaceManager.instance!.opponentCars.Clear();
+            RaceManager.instance.opponentCars.Add(Resources.Load<GameObject>(OpponentResource)!);
             // Mixing the music would cost more than the race itself at fifty times real time, and is not under test.
             SoundManager.instance!.backgroundMusic.Clear();
         };

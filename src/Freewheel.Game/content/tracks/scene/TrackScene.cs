@@ -31,6 +31,7 @@ public static class TrackScene
         var cameras = TrackRaceControl.Build(layout);
         TrackMeshes.Build(layout, new TrackGeometry(layout));
         TrackCameras.Build(layout, cameras);
+        Hud.RaceSceneParts.AddTo(cameras.GetComponent<Race.RaceManager>()!, cameras.playerCamera);
     }
 
     private static void ApplyLook(EnvironmentSpec look)
