@@ -2,6 +2,7 @@ using Freewheel.Game.Race;
 using Freewheel.Game.Tests.Support;
 using Freewheel.Platform.Audio;
 using Freewheel.Platform.Core;
+using Freewheel.Platform.Loop;
 
 namespace Freewheel.Game.Tests.Hud;
 
@@ -70,6 +71,14 @@ public class PanelTests
         Assert.False(scene.UI.GamePadUi.ActiveSelf);
         Assert.Equal("TIMED OUT", scene.UI.FailTitleText());
         Assert.Equal("You ran out of time.", scene.UI.FailReasonText());
+
+        // Three seconds later the game manager puts up its fail panel, the panel's buttons, and stops the game.
+        scene.Game.FailPannel = scene.UI.FailPannel;
+        scene.World.RunGameSeconds(2.9);
+        Assert.False(scene.UI.FailPannel!.ActiveSelf);
+        scene.World.RunGameSeconds(0.2);
+        Assert.True(scene.UI.FailPannel.ActiveSelf);
+        Assert.Equal(0f, Time.TimeScale);
     }
 
     [Fact]

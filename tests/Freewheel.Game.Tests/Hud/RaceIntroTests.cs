@@ -63,7 +63,7 @@ public class RaceIntroTests
         var bicycleAt = scene.Player.Transform.Position;
         RunRealTo(6);
         Assert.True(walker.GetComponent<PathMover>()!.Arrived);
-        Assert.InRange(Vector3.Distance(walker.Transform.Position, bicycleAt), 1.5f, 3.5f);
+        Assert.InRange(Vector3.Distance(walker.Transform.Position, bicycleAt), 1f, 3.5f);
     }
 
     [Fact]

@@ -1,7 +1,6 @@
 using Freewheel.Game.Hud;
 using Freewheel.Game.Race;
 using Freewheel.Game.Tests.Support;
-using Freewheel.Platform.Core;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Rendering;
 using Freewheel.Platform.Scenes;
@@ -61,17 +60,16 @@ public class ScreenTests
     [Fact]
     public void Exit_without_a_fade_loads_the_menu_at_once_even_from_the_pause_panel()
     {
-        _scene.World.Engine.Scenes.Register("Menu test", () => new GameObject("Menu"));
         var scene = _scene.Load();
         scene.RunToStart();
-        scene.UI.menuScene = "Menu test";
+        Assert.Equal("BikeMenu", scene.UI.menuScene);
         scene.UI.fadeOnExit = false;
         scene.UI.PauseResume();
 
         scene.UI.Exit();
         Assert.Equal(1f, Time.TimeScale);
         scene.World.Frame();
-        Assert.Equal("Menu test", SceneManager.ActiveScene.Name);
+        Assert.Equal("BikeMenu", SceneManager.ActiveScene.Name);
     }
 
     [Fact]

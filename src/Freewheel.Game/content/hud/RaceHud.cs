@@ -22,29 +22,37 @@ public static class RaceHud
     /// <summary>Standings, grid and results rows: one per grid slot of the game's tracks.</summary>
     public const int DefaultRows = 8;
 
+    /// <summary>Drawing order: the HUD under the riding buttons (10), the race screens and the fade over them.</summary>
+    public const int HudOrder = 5;
+
+    public const int ScreensOrder = 30;
+
     /// <param name="playerCamera">The scene's chase camera, which the finish hands back to.</param>
     /// <param name="ridingControls">The panel of on-screen riding buttons, which the race shows and hides.</param>
     /// <param name="rows">Rows of the standings, starting grid and results.</param>
     public static RaceUI Build(GameObject? playerCamera = null, GameObject? ridingControls = null, int rows = DefaultRows)
     {
         var look = new HudLook(new UiBuilder());
-        var canvas = UiBuilder.Canvas("RaceUI", sortOrder: 10);
-        var root = canvas.Transform;
-        var ui = canvas.GameObject.AddComponent<RaceUI>();
-        canvas.GameObject.AddComponent<RaceKeys>();
+        // The race HUD sits under the riding buttons, the screens over the race above them.
+        var hud = UiBuilder.Canvas("RaceUI", sortOrder: HudOrder);
+        var screens = UiBuilder.Canvas("Race screens", sortOrder: ScreensOrder);
+        var ui = hud.GameObject.AddComponent<RaceUI>();
+        hud.GameObject.AddComponent<RaceKeys>();
         ui.menuScene = MenuScene;
         ui.PlayerCamera = playerCamera;
         ui.GamePadUi = ridingControls;
         AddSounds(ui);
 
+        var root = hud.Transform;
         RaceScreen.BuildFinishStrip(look, root, ui);
         RaceScreen.Build(look, root, ui, rows);
         GridScreen.Build(look, root, ui, rows);
-        EndPanels.BuildPause(look, root, ui);
-        EndPanels.BuildKnockedOut(look, root, ui);
-        EndPanels.BuildComplete(look, root, ui, rows);
-        EndPanels.BuildReplay(look, root, ui);
-        EndPanels.BuildWinBanner(look, root, ui);
+        var top = screens.Transform;
+        EndPanels.BuildPause(look, top, ui);
+        EndPanels.BuildKnockedOut(look, top, ui);
+        EndPanels.BuildComplete(look, top, ui, rows);
+        EndPanels.BuildReplay(look, top, ui);
+        EndPanels.BuildWinBanner(look, top, ui);
         BuildFade(ui);
         return ui;
     }

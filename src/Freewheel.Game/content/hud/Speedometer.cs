@@ -16,8 +16,8 @@ internal static class Speedometer
     /// <summary>The speed at the end of the dial; a bicycle on a downhill with nitro stays below it.</summary>
     public const float FullScale = 60f;
 
-    private const float Size = 216f;
-    private const float NeedleLength = 80f;
+    private const float Size = 196f;
+    private const float NeedleLength = 72f;
 
     public static void Build(HudLook look, Transform parent, RaceUI ui)
     {
@@ -26,7 +26,8 @@ internal static class Speedometer
         v.rotationMultiplier = v.maxNeedleAngle / FullScale;
 
         var dial = look.Ui.Image(parent, "Speedometer", new Color(0.035f, 0.05f, 0.09f, 0.94f), Vector2.Zero, Size * 0.5f);
-        dial.RectTransform.Place(Anchors.Bottom, new Vector2(0, 10), new Vector2(Size, Size));
+        // Its foot clears the key hint at the bottom edge; its top stays under the rider in the chase view.
+        dial.RectTransform.Place(Anchors.Bottom, new Vector2(0, 38), new Vector2(Size, Size));
         dial.OutlineColor = look.Theme.TextColor.WithAlpha(0.12f);
         dial.OutlineWidth = 2f;
         dial.ShadowColor = look.Theme.ShadowColor.WithAlpha(0.4f);
@@ -37,15 +38,15 @@ internal static class Speedometer
         {
             bool major = s % 10 == 0;
             var at = Needle(v, s);
-            Dot(look, d, major ? look.Theme.TextColor : look.Theme.MutedTextColor, at * 94f, major ? 7f : 4f);
+            Dot(look, d, major ? look.Theme.TextColor : look.Theme.MutedTextColor, at * 85f, major ? 7f : 4f);
             if (major)
             {
-                look.Label(d, s.ToString(System.Globalization.CultureInfo.InvariantCulture), 13f, Anchors.Center, at * 72f, new Vector2(32, 18), TextAnchor.MiddleCenter, bold: true, color: look.Theme.MutedTextColor);
+                look.Label(d, s.ToString(System.Globalization.CultureInfo.InvariantCulture), 13f, Anchors.Center, at * 65f, new Vector2(32, 18), TextAnchor.MiddleCenter, bold: true, color: look.Theme.MutedTextColor);
             }
         }
 
-        v.currentGear = look.Label(d, "", 20f, Anchors.Center, new Vector2(0, 26), new Vector2(60, 24), TextAnchor.MiddleCenter, bold: true);
-        look.Caption(d, "GEAR", Anchors.Center, new Vector2(0, 44), new Vector2(60, 14), TextAnchor.MiddleCenter);
+        v.currentGear = look.Label(d, "", 20f, Anchors.Center, new Vector2(0, 24), new Vector2(60, 24), TextAnchor.MiddleCenter, bold: true);
+        look.Caption(d, "GEAR", Anchors.Center, new Vector2(0, 41), new Vector2(60, 14), TextAnchor.MiddleCenter);
 
         var needle = UiBuilder.Element("Needle", d, Vector2.Zero).GetComponent<RectTransform>()!;
         var drawer = needle.GameObject.AddComponent<SpeedNeedle>();
@@ -62,10 +63,10 @@ internal static class Speedometer
         hub.OutlineColor = look.Accent;
         hub.OutlineWidth = 2f;
 
-        v.currentSpeed = look.Label(d, "", 26f, Anchors.Center, new Vector2(0, -42), new Vector2(150, 32), TextAnchor.MiddleCenter, bold: true);
+        v.currentSpeed = look.Label(d, "", 26f, Anchors.Center, new Vector2(0, -37), new Vector2(150, 32), TextAnchor.MiddleCenter, bold: true);
         var nitro = look.Ui.Bar(d, "Nitro gauge", 1f, look.Accent);
-        nitro.Transform.Parent!.GetComponent<RectTransform>()!.Place(Anchors.Center, new Vector2(0, -72), new Vector2(92, 9));
-        look.Caption(d, "NITRO", Anchors.Center, new Vector2(0, -88), new Vector2(60, 14), TextAnchor.MiddleCenter);
+        nitro.Transform.Parent!.GetComponent<RectTransform>()!.Place(Anchors.Center, new Vector2(0, -63), new Vector2(84, 9));
+        look.Caption(d, "NITRO", Anchors.Center, new Vector2(0, -77), new Vector2(60, 14), TextAnchor.MiddleCenter);
         v.nitroBar = nitro;
     }
 

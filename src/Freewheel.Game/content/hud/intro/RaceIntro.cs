@@ -9,15 +9,15 @@ namespace Freewheel.Game.Content.Hud;
 /// <summary>
 /// The race intro of a track scene: one rider figure per bicycle (all hidden but the chosen one, once the intro
 /// starts), and the path it walks, laid out around the player's bicycle: from behind it, up its left side, to a
-/// stop by its front wheel. A skip button sits in the corner in a time trial.
+/// stop beside its front wheel, where the first intro camera looks. A skip button sits in the corner in a time trial.
 /// </summary>
 public static class RaceIntro
 {
     /// <summary>Walking pace: the walk ends a little before the intro hands over, at six seconds.</summary>
     public const float WalkSpeed = 1.45f;
 
-    private static readonly Vector3 Start = new(-2.4f, 0f, -5.2f);
-    private static readonly Vector3[] Path = [new(-2.4f, 0f, 1.1f), new(-1.2f, 0f, 2.2f)];
+    private static readonly Vector3 Start = new(-2.6f, 0f, -6.5f);
+    private static readonly Vector3[] Path = [new(-2.6f, 0f, -0.3f), new(-1.1f, 0f, 0.9f)];
 
     public static StartGameScript Build(IReadOnlyList<IntroRider> riders)
     {
