@@ -21,7 +21,8 @@ internal static class DesktopApp
     public const int ExitNoDisplay = 3;
     public const int ExitBadOptions = 2;
 
-    public static int Run(HostOptions hostOptions, WindowOptions options)
+    /// <param name="prepare">Called once the game's content is registered, before the first scene loads.</param>
+    public static int Run(HostOptions hostOptions, WindowOptions options, Action<Engine>? prepare = null)
     {
         var engine = new Engine();
         engine.MakeCurrent();
@@ -36,7 +37,7 @@ internal static class DesktopApp
         var previousServices = Application.UseHost(services);
         try
         {
-            return RunWindow(engine, options, services);
+            return RunWindow(engine, options, services, prepare);
         }
         finally
         {
@@ -44,7 +45,7 @@ internal static class DesktopApp
         }
     }
 
-    private static int RunWindow(Engine engine, WindowOptions options, DesktopApplicationHost services)
+    private static int RunWindow(Engine engine, WindowOptions options, DesktopApplicationHost services, Action<Engine>? prepare)
     {
         var quality = RenderWorld.Of(engine).Quality;
         if (options.Quality is int level) quality.SetLevel(level);
@@ -78,6 +79,7 @@ internal static class DesktopApp
                 started++;
             }
             GameContent.Register(engine);
+            prepare?.Invoke(engine);
             if (!LoadFirstScene(engine, options.Scene)) return ExitBadOptions;
             if (options.Camera is { } camera) ChosenCamera.Keep(camera);
             var stats = RunLoop(engine, options, services, modules);

@@ -1,5 +1,4 @@
 using Freewheel.Game.Content.Bicycles;
-using Freewheel.Game.Content.Racers;
 using Freewheel.Game.Hud;
 using Freewheel.Game.Race;
 using Freewheel.Platform.Rendering;
@@ -7,7 +6,7 @@ using Freewheel.Platform.Rendering;
 namespace Freewheel.Game.Content.Hud;
 
 /// <summary>
-/// What a track scene adds to its track and race controller for a race the player rides: the computer racers,
+/// What a track scene adds to its track, its race controller and its computer racers for a race the player rides:
 /// the player's side (game manager, riding buttons, chase camera), the race interface and the race intro, wired
 /// to each other: the race interface shows the game manager's riding buttons, and the game manager's pause and
 /// fail panels are the interface's.
@@ -17,7 +16,6 @@ public static class RaceSceneParts
     public static RaceUI AddTo(RaceManager race, Camera? playerCamera)
     {
         ArgumentNullException.ThrowIfNull(race);
-        RacerContent.Furnish(race);
         var manager = PlayerBicycleRig.AddTo(race);
         var ui = RaceHud.Build(playerCamera.Live() ? playerCamera.GameObject : manager.myPCamera, manager.PlayerControll);
         manager.PausePannel = ui.pausePanel;

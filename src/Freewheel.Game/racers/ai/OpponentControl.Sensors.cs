@@ -8,7 +8,9 @@ public partial class OpponentControl
 {
     /// <summary>
     /// Seven rays from the racer: three ahead (a racer on the middle one is overtaken), two at 30 degrees and two
-    /// to the sides (a racer there makes the rider swerve away; the last ray that sees one decides).
+    /// to the sides (a racer there makes the rider swerve away; the last ray that sees one decides). What is in the
+    /// way matters only to a racer slow enough to be stuck; otherwise the rays look only for racers, and reach only
+    /// as far as there are racers to meet.
     /// </summary>
     private void Sensors()
     {
@@ -17,30 +19,36 @@ public partial class OpponentControl
         var t = Transform;
         var origin = t.Position + (Vector3.UnitY * sensorHeight);
         var forward = t.Forward;
-        var right = t.Right;
         var up = t.Up;
+        bool mayBeStuck = currentSpeed <= StuckSpeed;
         float swerve = 0.5f * avoidanceSensitivity;
 
-        if (Cast(origin, forward, forwardDistance, out var hit))
+        float ahead = mayBeStuck ? forwardDistance : RacerSensing.RayLength(_otherRacers, origin, forward, forwardDistance, forwardLateralDistance);
+        if (ahead > 0f)
         {
-            somethingFront = true;
-            if (RacerSensing.IsRacer(hit))
+            var right = t.Right;
+            if (Cast(origin, forward, ahead, out var hit))
             {
-                overtakeTarget = hit.Transform.Root.GameObject;
-                if (aiState != AiState.Overtaking) StartSequence(AttemptOvertake());
+                somethingFront = true;
+                if (RacerSensing.IsRacer(hit))
+                {
+                    overtakeTarget = hit.Transform.Root.GameObject;
+                    if (aiState != AiState.Overtaking) StartSequence(AttemptOvertake());
+                }
             }
+            if (Cast(origin + (right * forwardLateralDistance), forward, ahead, out _)) somethingFront = true;
+            if (Cast(origin - (right * forwardLateralDistance), forward, ahead, out _)) somethingFront = true;
         }
-        if (Cast(origin + (right * forwardLateralDistance), forward, forwardDistance, out _)) somethingFront = true;
-        if (Cast(origin - (right * forwardLateralDistance), forward, forwardDistance, out _)) somethingFront = true;
-        Side(origin, Rotations.AngleAxis(30f, up), forward, angleDistance, towardsRight: true, swerve);
-        Side(origin, Rotations.AngleAxis(-30f, up), forward, angleDistance, towardsRight: false, swerve);
-        Side(origin, Rotations.AngleAxis(90f, up), forward, sidewayDistance, towardsRight: true, swerve);
-        Side(origin, Rotations.AngleAxis(-90f, up), forward, sidewayDistance, towardsRight: false, swerve);
+        Side(origin, Vector3.Transform(forward, Rotations.AngleAxis(30f, up)), angleDistance, towardsRight: true, swerve, mayBeStuck);
+        Side(origin, Vector3.Transform(forward, Rotations.AngleAxis(-30f, up)), angleDistance, towardsRight: false, swerve, mayBeStuck);
+        Side(origin, Vector3.Transform(forward, Rotations.AngleAxis(90f, up)), sidewayDistance, towardsRight: true, swerve, mayBeStuck);
+        Side(origin, Vector3.Transform(forward, Rotations.AngleAxis(-90f, up)), sidewayDistance, towardsRight: false, swerve, mayBeStuck);
     }
 
-    private void Side(Vector3 origin, Quaternion turn, Vector3 forward, float length, bool towardsRight, float swerve)
+    private void Side(Vector3 origin, Vector3 direction, float length, bool towardsRight, float swerve, bool mayBeStuck)
     {
-        if (!Cast(origin, Vector3.Transform(forward, turn), length, out var hit)) return;
+        if (!mayBeStuck) length = RacerSensing.RayLength(_otherRacers, origin, direction, length, 0f);
+        if (length <= 0f || !Cast(origin, direction, length, out var hit)) return;
         if (towardsRight) somethingRight = true;
         else somethingLeft = true;
         if (RacerSensing.IsRacer(hit)) avoidanceSteer = towardsRight ? -swerve : swerve;

@@ -138,7 +138,7 @@ public partial class OpponentControl : Behaviour, IAIDriver
     /// <summary>Backing up.</summary>
     public bool reverse;
 
-    /// <summary>What the sensors saw this frame.</summary>
+    /// <summary>What the sensors saw this frame; anything but racers only while the racer is slow enough to be stuck.</summary>
     public bool somethingFront;
 
     public bool somethingLeft;
@@ -149,6 +149,10 @@ public partial class OpponentControl : Behaviour, IAIDriver
 
     [NonSerialized]
     private Rigidbody? _body;
+
+    /// <summary>The other racers' transforms, taken when the rider starts (the grid is full by then).</summary>
+    [NonSerialized]
+    private readonly List<Transform> _otherRacers = [];
 
     /// <summary>This rider asked its vehicle for the nitro, and lets it go when it stops.</summary>
     [NonSerialized]
@@ -167,6 +171,7 @@ public partial class OpponentControl : Behaviour, IAIDriver
     {
         SetDifficulty(difficulty);
         RandomizeAIBehaviour();
+        RacerSensing.OtherRacers(GameObject, _otherRacers);
     }
 
     protected override void OnUpdate()

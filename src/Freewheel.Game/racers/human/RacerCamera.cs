@@ -18,7 +18,8 @@ public enum RacerLook
 /// <summary>
 /// The race camera of a racer bicycle: it follows the racer's heading (never its pitch or lean) from one of its
 /// <see cref="cameraPositions"/>, which the switch-camera key or button cycles, and looks left, right or back on
-/// request. It follows the racer's drawn pose, so it moves as smoothly as the racer is drawn.
+/// request. It follows the racer's drawn pose, so it moves as smoothly as the racer is drawn. Told no racer, it
+/// follows the player's racer when that is a racer bicycle (other bicycles bring their own camera).
 /// </summary>
 public class RacerCamera : Behaviour
 {
@@ -37,8 +38,14 @@ public class RacerCamera : Behaviour
     /// <summary>The point looked at, above the racer's origin and ahead of it.</summary>
     public Vector3 lookAtOffset = new(0f, 1.2f, 2f);
 
+    /// <summary>Seconds between looks for the player's racer while there is none to follow.</summary>
+    public const float SearchInterval = 0.5f;
+
     [NonSerialized]
     private bool _placed;
+
+    [NonSerialized]
+    private float _searchedAt = float.NegativeInfinity;
 
     /// <summary>The next camera place, back to the first after the last.</summary>
     public void CyclePositions()
@@ -56,7 +63,8 @@ public class RacerCamera : Behaviour
 
     protected override void OnLateUpdate()
     {
-        if (target is null || !target || cameraPositions.Count == 0) return;
+        if (!target.Live()) FindPlayersRacer();
+        if (!target.Live() || cameraPositions.Count == 0) return;
         var (position, rotation) = DrawnPose(target);
         var heading = Rotations.FromEuler(0f, Rotations.Yaw(rotation) + LookTurn(), 0f);
         var offset = cameraPositions[Math.Clamp(index, 0, cameraPositions.Count - 1)];
@@ -67,6 +75,14 @@ public class RacerCamera : Behaviour
         var lookAt = position + Vector3.Transform(lookAtOffset, heading);
         if (Vector3.DistanceSquared(lookAt, t.Position) > 1e-6f) t.Rotation = Rotations.LookRotation(lookAt - t.Position);
         _placed = true;
+    }
+
+    private void FindPlayersRacer()
+    {
+        if (Time.RealTime - _searchedAt < SearchInterval) return;
+        _searchedAt = Time.RealTime;
+        var player = GameObject.FindWithTag(Tags.Player);
+        if (player is not null && player.GetComponent<Motorbike_Controller>() is not null) Follow(player);
     }
 
     private float LookTurn() => look switch

@@ -99,7 +99,6 @@ public class Wheels : Behaviour
     protected override void OnUpdate()
     {
         if (surfaceManager is null || wheelCollider is null) return;
-        if (skidAudioSource is not null && !skidAudioSource.IsPlaying) skidAudioSource.Play();
         wheelCollider.GetGroundHit(out wheelHit);
         var material = wheelHit.Collider?.Material;
         if (material is not null)
@@ -108,6 +107,17 @@ public class Wheels : Behaviour
             MatchSurface(material.Name);
         }
         Emit();
+        KeepSkidSound();
+    }
+
+    /// <summary>The skid sound plays while it can be heard: a silent voice would only take a slot from one that can.</summary>
+    private void KeepSkidSound()
+    {
+        var source = skidAudioSource;
+        if (source is null) return;
+        bool audible = source.Volume > 0f && source.Clip is not null;
+        if (audible && !source.IsPlaying) source.Play();
+        else if (!audible && source.IsPlaying) source.Stop();
     }
 
     private void MatchSurface(string materialName)

@@ -12,9 +12,13 @@ public partial class Motorbike_Controller
     /// <summary>Riding close behind another racer, above 40 and pedalling, pulls the bicycle along.</summary>
     private void Slipstream()
     {
+        // The ray is only worth casting when it could pull, and only as far as there are racers ahead.
+        if (currentSpeed <= SlipstreamMinSpeed || motorInput <= 0f) return;
         var origin = Transform.Position + (Vector3.UnitY * slipstreamRayHeight);
-        if (!Physics.Raycast(origin, Transform.Forward, out var hit, slipstreamRayLength, RacerSensing.Mask, QueryTriggerInteraction.Ignore)) return;
-        if (!RacerSensing.IsRacer(hit) || currentSpeed <= SlipstreamMinSpeed || motorInput <= 0f) return;
+        var forward = Transform.Forward;
+        float length = RacerSensing.RayLength(_otherRacers, origin, forward, slipstreamRayLength, 0f);
+        if (length <= 0f || !Physics.Raycast(origin, forward, out var hit, length, RacerSensing.Mask, QueryTriggerInteraction.Ignore)) return;
+        if (!RacerSensing.IsRacer(hit)) return;
         rigid!.AddForce(Transform.Forward * slipstreamStrength, ForceMode.Acceleration);
     }
 

@@ -66,11 +66,18 @@ public partial class Motorbike_Controller
             rigid.AddForce(Transform.Forward * (velocityDir.Z < 0.01f ? CoastingPush : -CoastingPush));
         }
 
-        if (brakelightGroup is not null)
-        {
-            bool lit = brakeInput > 0f;
-            if (brakelightGroup.ActiveSelf != lit) brakelightGroup.SetActive(lit);
-        }
+        if (brakelightGroup is not null) BrakeLights();
+    }
+
+    /// <summary>Seconds the brake lamps stay lit after the brake lets go, so a rider feathering the brake does not flicker them.</summary>
+    public const float BrakeLightHold = 0.3f;
+
+    private void BrakeLights()
+    {
+        float now = Platform.Loop.Time.GameTime;
+        if (brakeInput > 0f) _brakeLitUntil = now + BrakeLightHold;
+        bool lit = now < _brakeLitUntil;
+        if (brakelightGroup!.ActiveSelf != lit) brakelightGroup.SetActive(lit);
     }
 
     /// <summary>With both wheels down, the velocity turns with part of the body's change of heading.</summary>

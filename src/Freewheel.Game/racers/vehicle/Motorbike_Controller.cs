@@ -163,6 +163,14 @@ public partial class Motorbike_Controller : Behaviour, IRacerVehicle
     [NonSerialized]
     private readonly List<ParticleSystem> _nitroEmitters = [];
 
+    /// <summary>The other racers, whom the slipstream ray looks for; taken at start, when the grid is full.</summary>
+    [NonSerialized]
+    private readonly List<Transform> _otherRacers = [];
+
+    /// <summary>Game time until which the brake lamps stay lit.</summary>
+    [NonSerialized]
+    private float _brakeLitUntil = float.NegativeInfinity;
+
     bool IRacerController.controllable
     {
         get => controllable;
@@ -199,6 +207,7 @@ public partial class Motorbike_Controller : Behaviour, IRacerVehicle
         SetupGears();
         SetupAudio();
         SetupMisc();
+        RacerSensing.OtherRacers(GameObject, _otherRacers);
     }
 
     protected override void OnUpdate()

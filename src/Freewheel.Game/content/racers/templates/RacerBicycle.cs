@@ -36,7 +36,8 @@ internal static class RacerBicycle
 
         var stats = root.AddComponent<Statistics>();
         stats.racerDetails.vehicleName = design.Name;
-        stats.racerDetails.racerName = design.Name + " rider";
+        // Race control names the player and gives each computer racer a name from its list.
+        stats.racerDetails.racerName = player ? "" : design.Name + " rider";
         root.AddComponent<ProgressTracker>();
 
         BodyCollider(root);
@@ -53,15 +54,19 @@ internal static class RacerBicycle
         return root;
     }
 
-    /// <summary>One capsule from the wheels' tops to the rider's shoulders, slippery so racers slide off walls and each other.</summary>
+    /// <summary>
+    /// One capsule along the bicycle from wheel to wheel, clear of the road but low enough that a wall meets it
+    /// before a tyre (a tyre's ground ray pressed against a wall would climb it); slippery, so racers slide off
+    /// walls and each other.
+    /// </summary>
     private static void BodyCollider(GameObject root)
     {
         var part = new GameObject("Body", root.Transform);
         var capsule = part.AddComponent<CapsuleCollider>();
         capsule.Direction = 2;
-        capsule.Radius = 0.36f;
-        capsule.Height = 1.75f;
-        capsule.Center = new Vector3(0f, 0.88f, 0f);
+        capsule.Radius = 0.3f;
+        capsule.Height = 1.9f;
+        capsule.Center = new Vector3(0f, 0.62f, 0f);
         capsule.Material = new PhysicMaterial("Racer") { StaticFriction = 0.1f, DynamicFriction = 0.1f };
     }
 

@@ -6,8 +6,9 @@ using Freewheel.Platform.Rendering;
 namespace Freewheel.Game.Content.Racers;
 
 /// <summary>
-/// What a track scene needs for its computer racers: their templates on the race controller, the speed table
-/// with a row per bicycle, the ground surfaces their wheels read and the tyre-mark strip.
+/// What a track scene needs for its racer bicycles: the computer racers' templates on the race controller, the
+/// speed table with a row per bicycle, the ground surfaces their wheels read, the tyre-mark strip, and the race
+/// camera a player riding a racer bicycle is followed by (on the track's player camera).
 /// </summary>
 public static class RacerContent
 {
@@ -29,6 +30,8 @@ public static class RacerContent
         }
         race.GameObject.AddComponent<AI_SpeedController>().AllBicycle_AISpecs = SpeedTable();
         RacerSurfaces.Build();
+        var chase = race.GetComponent<CameraManager>()?.playerCamera;
+        if (chase is not null) chase.GameObject.AddComponent<RacerCamera>();
     }
 
     /// <summary>A row per opponent bicycle.</summary>

@@ -1,4 +1,5 @@
 using Freewheel.Game.Content.Sounds;
+using Freewheel.Game.Content.Tracks;
 using Freewheel.Game.Racers;
 using Freewheel.Platform.Audio;
 using Freewheel.Platform.Content;
@@ -14,11 +15,6 @@ namespace Freewheel.Game.Content.Racers;
 /// </summary>
 internal static class RacerSurfaces
 {
-    public const string Road = "Road";
-    public const string Kerb = "Kerb";
-    public const string Verge = "Verge";
-    public const string OffRoad = "OffRoad";
-
     /// <summary>The scene's surface list and its tyre-mark strip.</summary>
     public static void Build()
     {
@@ -45,10 +41,10 @@ internal static class RacerSurfaces
         var rumble = OffRoadRumble.Clip;
         manager.physicMaterialSurface =
         [
-            Surface(Road, SurfaceType.OnRoad, smoke, squeal, skidmarks: true),
-            Surface(Kerb, SurfaceType.OnRoad, smoke, squeal, skidmarks: true),
-            Surface(Verge, SurfaceType.OnRoad, grit, squeal, skidmarks: false),
-            Surface(OffRoad, SurfaceType.OffRoad, dust, rumble, skidmarks: false),
+            Surface(SurfaceMaterials.Road, SurfaceType.OnRoad, smoke, squeal, skidmarks: true),
+            Surface(SurfaceMaterials.Kerb, SurfaceType.OnRoad, smoke, squeal, skidmarks: true),
+            Surface(SurfaceMaterials.Verge, SurfaceType.OnRoad, grit, squeal, skidmarks: false),
+            Surface(SurfaceMaterials.OffRoad, SurfaceType.OffRoad, dust, rumble, skidmarks: false),
         ];
 
         new GameObject("Skidmarks").AddComponent<Skidmark>();

@@ -17,7 +17,7 @@ internal static class RacerTuning
         bicycle.topSpeed = design.TopSpeed;
         bicycle.brakeTorque = 400f;
         bicycle.brakeForce = 700f;
-        bicycle.boost = 200f;
+        bicycle.boost = 40f;
         bicycle.maxSteerAngle = 30f;
         bicycle.downforce = 6f;
         bicycle.centerOfMass = new Vector3(0f, 0.55f, 0f);
@@ -26,7 +26,7 @@ internal static class RacerTuning
         bicycle.leanDamping = 4f;
         bicycle.steerHelper = 0.5f;
         bicycle.traction = 0.5f;
-        bicycle.slipstreamRayHeight = 0.9f;
+        bicycle.slipstreamRayHeight = 0.6f;
         bicycle.slipstreamRayLength = 12f;
         bicycle.slipstreamStrength = 1f;
         bicycle.enableSlipstream = true;
@@ -46,10 +46,10 @@ internal static class RacerTuning
     /// <summary>The rider's eyes and judgement; the race's difficulty then sets its pedalling, braking and nitro.</summary>
     public static void Apply(OpponentControl rider)
     {
-        rider.sensorHeight = 0.9f;
+        rider.sensorHeight = 0.6f;
         rider.steerSensitivity = 0.01f;
-        rider.cautionAngle = 45f;
-        rider.cautionSpeed = 0.3f;
+        rider.cautionAngle = 60f;
+        rider.cautionSpeed = 0.55f;
         rider.cautionAmount = 30f;
         rider.maxWanderDistance = 3f;
     }

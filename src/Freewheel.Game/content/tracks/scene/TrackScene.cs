@@ -1,3 +1,4 @@
+using Freewheel.Game.Race;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Mathematics;
@@ -31,7 +32,8 @@ public static class TrackScene
         var cameras = TrackRaceControl.Build(layout);
         TrackMeshes.Build(layout, new TrackGeometry(layout));
         TrackCameras.Build(layout, cameras);
-        Hud.RaceSceneParts.AddTo(cameras.GetComponent<Race.RaceManager>()!, cameras.playerCamera);
+        Racers.RacerContent.Furnish(cameras.GetComponent<RaceManager>()!);
+        Hud.RaceSceneParts.AddTo(cameras.GetComponent<RaceManager>()!, cameras.playerCamera);
     }
 
     private static void ApplyLook(EnvironmentSpec look)
