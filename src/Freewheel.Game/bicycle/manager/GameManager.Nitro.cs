@@ -9,7 +9,11 @@ public partial class GameManager
     /// <summary>The field of view the chase camera returns to when the fuel runs out.</summary>
     public const float DefaultFieldOfView = 60f;
 
-    private const float FuelCheckSeconds = 0.1f;
+    /// <summary>
+    /// A tenth of a second. The nearest float to 0.1 is a hair more, which a wait in game seconds would round up
+    /// to a whole extra physics step each time; a hair less keeps the checks at five steps.
+    /// </summary>
+    private const float FuelCheckSeconds = 0.1f - 1e-5f;
     private const float ZoomStepDegrees = 5f;
 
     /// <summary>The player's nitro effect is the bicycle's second child.</summary>

@@ -67,7 +67,7 @@ public partial class BicycleController
             wheelFrictionSettings.fPhysicMaterial is null || wheelFrictionSettings.rPhysicMaterial is null ? "its wheels' physics materials" :
             null;
         if (missing is null) return true;
-        Log.Error($"The bicycle '{GameObject.Name}' has no {missing}; it stands still.");
+        Log.Error($"The bicycle '{GameObject.Name}' lacks {missing}; it stands still.");
         return false;
     }
 }

@@ -180,6 +180,8 @@ internal sealed class SimulatedRace : IDisposable
         var holder = new GameObject("Simulated player");
         holder.SetActive(false);
         race.playerCar = PlayerTemplate(engine, holder.Transform);
+        // The simulated player rides a racer bicycle: the player's bicycle side (riding buttons, brake and nitro relays) has nothing to work.
+        if (GameManager.instance.Live()) EngineObject.DestroyImmediate(GameManager.instance.GameObject);
         // The messages a player reads are the interface's; a headless track may have none.
         if (!RaceUI.instance.Live()) new GameObject("Race messages").AddComponent<RaceUI>();
         var observer = new GameObject("Race observer").AddComponent<RaceObserver>();

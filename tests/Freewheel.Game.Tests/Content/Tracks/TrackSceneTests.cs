@@ -30,7 +30,7 @@ public class TrackSceneTests
     private TrackLayout Open(string name)
     {
         _world = new GameTestWorld();
-        // A bicycle the game does not have: race set-up reports it and spawns nobody.
+        // The race preferences name no bicycle there is, so the track opens without its default one.
         SettingsStore.SetString(SettingsKeys.PlayerVehicle, "None");
         SceneManager.LoadScene(name);
         _world.Frame(3);

@@ -33,7 +33,8 @@ public static class TrackScene
         TrackMeshes.Build(layout, new TrackGeometry(layout));
         TrackCameras.Build(layout, cameras);
         Racers.RacerContent.Furnish(cameras.GetComponent<RaceManager>()!);
-        Hud.RaceSceneParts.AddTo(cameras.GetComponent<RaceManager>()!, cameras.playerCamera);
+        var player = Bicycles.PlayerBicycleRig.AddTo(cameras.GetComponent<Race.RaceManager>()!);
+        Hud.RaceSceneParts.AddTo(player, cameras.playerCamera);
     }
 
     private static void ApplyLook(EnvironmentSpec look)
