@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Freewheel.Desktop.App;
 using Freewheel.Desktop.Input;
+using Freewheel.Game.Content.Hud;
 using Freewheel.Game.Menu;
 using Freewheel.Platform.Hosting;
 using Freewheel.Platform.Storage;
@@ -30,10 +31,11 @@ internal static class RaceCommand
         var stats = new Option<bool>("--stats") { Description = "Print frame timing when the game ends." };
         var unthrottled = new Option<bool>("--unthrottled") { Description = "No vsync or frame cap, for measuring." };
         var keys = new Option<string?>("--keys") { Description = "Press keys on a schedule of frames: \"60+W 200+D 230-D\"." };
+        var autopilot = new Option<bool>("--autopilot") { Description = "The computer rides the player's bicycle, pressing its buttons (a demo, and for measuring)." };
 
         var command = new Command("race", "Set up a track race as the menu does and ride it.")
         {
-            track, type, laps, opponents, difficulty, bicycle, dataDir, seed, screenshot, frames, size, quality, stats, unthrottled, keys,
+            track, type, laps, opponents, difficulty, bicycle, dataDir, seed, screenshot, frames, size, quality, stats, unthrottled, keys, autopilot,
         };
         command.SetAction(result =>
         {
@@ -51,6 +53,7 @@ internal static class RaceCommand
             }
             var options = new HostOptions { DataDirectory = result.GetValue(dataDir), Seed = result.GetValue(seed) };
             StorePreferences(options, choice);
+            RaceSceneParts.ComputerRidesPlayer = result.GetValue(autopilot);
             return DesktopApp.Run(options, window with { Keys = script });
         });
         return command;

@@ -34,7 +34,7 @@ public static class TrackScene
         TrackCameras.Build(layout, cameras);
         Racers.RacerContent.Furnish(cameras.GetComponent<RaceManager>()!);
         var player = Bicycles.PlayerBicycleRig.AddTo(cameras.GetComponent<Race.RaceManager>()!);
-        Hud.RaceSceneParts.AddTo(player, cameras.playerCamera);
+        Hud.RaceSceneParts.AddTo(cameras.GetComponent<RaceManager>()!, player, cameras.playerCamera);
     }
 
     private static void ApplyLook(EnvironmentSpec look)
