@@ -73,6 +73,7 @@ internal static class CommandLine
         {
             headless, seconds, dataDir, seed, scene, screenshot, frames, size, quality, fullScreen, stats, unthrottled, camera, keys,
         };
+        root.Subcommands.Add(RaceCommand.Build());
         root.Subcommands.Add(SimulateCommand.Build());
         root.SetAction(result =>
         {

@@ -62,6 +62,8 @@ internal static class DesktopApp
             Log.Error("Freewheel could not open a window on this display. Run with --headless to play without one.");
             return ExitNoDisplay;
         }
+        // The renderer probe's window was hidden, and raylib keeps its flags for the next window: show this one.
+        if (Raylib.IsWindowHidden()) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
         // Escape belongs to the game (its back key), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);

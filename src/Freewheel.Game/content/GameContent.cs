@@ -14,6 +14,8 @@ public static class GameContent
         engine.Resources.Register(RacerNames.ResourcePath, () => new TextAsset(RacerNames.ResourcePath, RacerNames.Text));
         GameSounds.Register(engine);
         PlayerBicycles.Register(engine);
+        // The menu first: the game opens on it.
+        engine.Scenes.Register(Menu.BikeMenuScene.Name, Menu.BikeMenuScene.Build);
         engine.Scenes.Register(SandboxScene.Name, SandboxScene.Build);
         Tracks.TrackScenes.Register(engine);
         engine.Scenes.Register(BicycleTestGround.Name, BicycleTestGround.Build);

@@ -158,7 +158,6 @@ public class GameManagerTests
     public void Leaving_loads_the_right_scene_and_race_again_opens_the_menu_on_its_race_set_up(string action, string scene, bool raceAgain)
     {
         var ride = new BicycleFixture();
-        ride.World.Engine.Scenes.Register(GameManager.MenuScene, () => new GameObject("Menu"));
         var m = ride.Manager;
         m.Fail();
         typeof(GameManager).GetMethod(action)!.Invoke(m, null);

@@ -31,7 +31,9 @@ public class TemplateAndRaceTests
         Assert.Same(player, scene.Game.MyPlayer);
         Assert.All(new[] { ui.Camera1, ui.Camera2, ui.Camera3 }, c => Assert.NotNull(c!.GetComponent<Camera>()));
         Assert.Equal([false, false, true], new[] { ui.Camera1!.ActiveSelf, ui.Camera2!.ActiveSelf, ui.Camera3!.ActiveSelf });
-        Assert.Same(player.Transform.GetChild(7).GetChild(0).GetChild(0).GameObject, ui.Positiontextcustom!.GameObject);
+        // The race interface has taken the readout from the bicycle's position panel (7/0/0) into its position card.
+        Assert.Equal("Position text", ui.Positiontextcustom!.Name);
+        Assert.Equal(0, player.Transform.GetChild(7).GetChild(0).ChildCount);
         Assert.NotNull(player.Transform.GetChild(1).GetComponent<ParticleSystem>());
         Assert.False(player.Transform.GetChild(1).GameObject.ActiveSelf);
         Assert.NotEmpty(player.Transform.GetChild(3).GetComponentsInChildren<MeshRenderer>());

@@ -1,4 +1,5 @@
 using Freewheel.Game.Race;
+using Freewheel.Game.Tests.Hud;
 using Freewheel.Game.Tests.Support;
 
 namespace Freewheel.Game.Tests.Race;
@@ -30,7 +31,7 @@ public class CheckpointTests
 
         scene.RunToStart();
         scene.World.Host.RunUntil(() => player.checkpoint == 1, 30);
-        Assert.Equal("+ 00:05:00", scene.UI.raceInfoText);
+        Assert.Equal("+ 00:05:00", scene.UI.RaceInfoText());
         // Riding back over it counts nothing.
         var checkpoint = player.checkpoints[0];
         float clock = player.lapTimeCounter;
@@ -41,7 +42,7 @@ public class CheckpointTests
         rider.speed = 0f;
         scene.World.Host.RunUntil(() => player.knockedOut, 30);
         Assert.InRange(player.lapTimeCounter, -0.03f, 0f);
-        Assert.Equal("TIMED OUT", scene.UI.failTitle);
+        Assert.Equal("TIMED OUT", scene.UI.FailTitleText());
         Assert.Equal(RaceState.KnockedOut, scene.Race._raceState);
         float frozen = player.totalTimeCounter;
         scene.World.RunGameSeconds(1);
@@ -62,6 +63,6 @@ public class CheckpointTests
         Assert.True(slowest.knockedOut);
         Assert.Equal(3, scene.Ranking.currentRacers);
         Assert.All(scene.Racers.Where(r => r != slowest), r => Assert.False(r.knockedOut));
-        Assert.Contains(slowest.racerDetails.racerName + " knocked out.", scene.UI.raceInfos.Prepend(scene.UI.raceInfoText));
+        Assert.Contains(slowest.racerDetails.racerName + " knocked out.", scene.UI.raceInfos.Prepend(scene.UI.RaceInfoText()));
     }
 }

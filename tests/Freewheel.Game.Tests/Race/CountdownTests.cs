@@ -1,4 +1,5 @@
 using Freewheel.Game.Race;
+using Freewheel.Game.Tests.Hud;
 using Freewheel.Game.Tests.Support;
 
 namespace Freewheel.Game.Tests.Race;
@@ -29,7 +30,7 @@ public class CountdownTests
     {
         var scene = Load(countdownFrom);
         scene.RunTo(at);
-        Assert.Equal(text, scene.UI.countdownText);
+        Assert.Equal(text, scene.UI.CountdownText());
     }
 
     [Fact]
@@ -37,7 +38,7 @@ public class CountdownTests
     {
         var scene = Load();
         Assert.Equal(RaceState.Racing, scene.Race._raceState);
-        Assert.Equal(RaceState.Racing, scene.UI.panelsShownFor);
+        Assert.Equal(RaceState.Racing, scene.UI.ShownState());
 
         scene.RunTo(9.9);
         Assert.False(scene.Race.raceStarted);

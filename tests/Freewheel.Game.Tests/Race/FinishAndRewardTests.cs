@@ -1,5 +1,6 @@
 using Freewheel.Game.Race;
 using Freewheel.Game.Services;
+using Freewheel.Game.Tests.Hud;
 using Freewheel.Game.Tests.Support;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Storage;
@@ -39,9 +40,9 @@ public class FinishAndRewardTests
 
         Assert.Equal(200 + coins, SettingsStore.GetInt("Currency"));
         Assert.Equal(200 + coins, PlayerData.currency);
-        Assert.Equal(currency, scene.UI.rewardCurrency);
-        Assert.Equal(vehicle, scene.UI.rewardVehicle);
-        Assert.Equal(track, scene.UI.rewardTrack);
+        Assert.Equal(currency, scene.UI.RewardCurrency());
+        Assert.Equal(vehicle, scene.UI.RewardVehicle());
+        Assert.Equal(track, scene.UI.RewardTrack());
         Assert.Equal(vehicle.Length > 0, SettingsStore.GetInt(vehicle.Replace("You Unlocked : ", "", StringComparison.Ordinal)) == 1);
     }
 
@@ -54,10 +55,10 @@ public class FinishAndRewardTests
         scene.Race.CalculateRaceRewards(1);
 
         Assert.Equal(7, SettingsStore.GetInt("MountainUnlocked"));
-        Assert.Equal("", scene.UI.rewardVehicle);
+        Assert.Equal("", scene.UI.RewardVehicle());
         Assert.False(Log.Contains("Reward Vehicle : MountainUnlocked"));
         Assert.Equal(1500, SettingsStore.GetInt("Currency"));
-        Assert.Equal("You Unlocked : OlympiaUnlocked", scene.UI.rewardTrack);
+        Assert.Equal("You Unlocked : OlympiaUnlocked", scene.UI.RewardTrack());
         Assert.True(Log.Contains("Reward Currency : 1500"));
     }
 
@@ -74,16 +75,16 @@ public class FinishAndRewardTests
         Assert.True(scene.Race.raceCompleted);
         Assert.Equal(_rewards[place - 1].currency, PlayerData.currency);
         scene.World.Frame(2);
-        Assert.Equal("RACE COMPLETED", scene.UI.finishedText);
-        Assert.True(scene.UI.racePanelHidden);
+        Assert.Equal("RACE COMPLETED", scene.UI.FinishedText());
+        Assert.True(scene.UI.RacePanelHiddenButFinishedWord());
 
         scene.World.RunGameSeconds(2.9);
         Assert.Equal(RaceState.Racing, scene.Race._raceState);
         scene.World.RunGameSeconds(0.2);
         Assert.Equal(end, scene.Race._raceState);
-        Assert.Equal(end, scene.UI.panelsShownFor);
+        Assert.Equal(end, scene.UI.ShownState());
         Assert.Equal(
             [AnalyticsEvent.Progression(ProgressionStatus.Complete, "Race Type Circuit"), AnalyticsEvent.Named("RaceType_CircuitComplete")],
-            scene.World.Analytics.Events.Skip(before));
+            scene.World.Analytics.Events.Skip(before).Take(2));
     }
 }

@@ -1,5 +1,6 @@
 using Freewheel.Game.Race;
 using Freewheel.Game.Services;
+using Freewheel.Game.Tests.Hud;
 using Freewheel.Game.Tests.Support;
 using Freewheel.Platform.Core;
 
@@ -93,9 +94,9 @@ public class KnockoutTests
 
         Assert.True(scene.Player.knockedOut);
         Assert.Equal(RaceState.KnockedOut, scene.Race._raceState);
-        Assert.Equal(title, scene.UI.failTitle);
-        Assert.Equal(reason, scene.UI.failReason);
-        Assert.Equal("You" + message, scene.UI.raceInfoText);
+        Assert.Equal(title, scene.UI.FailTitleText());
+        Assert.Equal(reason, scene.UI.FailReasonText());
+        Assert.Equal("You" + message, scene.UI.RaceInfoText());
         Assert.True(scene.Player.GetComponent<TestAIDriver>()!.Enabled);
         Assert.False(scene.Player.GetComponent<TestHumanDriver>()!.Enabled);
         Assert.All(scene.Player.GetComponentsInChildren<Transform>().Skip(1), t => Assert.Equal(Layers.IgnoreCollision, t.GameObject.Layer));

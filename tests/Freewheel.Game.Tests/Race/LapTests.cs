@@ -1,5 +1,6 @@
 using Freewheel.Game.Bicycle;
 using Freewheel.Game.Race;
+using Freewheel.Game.Tests.Hud;
 using Freewheel.Game.Tests.Support;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Storage;
@@ -31,11 +32,11 @@ public class LapTests
 
         RideToCrossing(scene, 1);
         Assert.Equal(2, player.lap);
-        Assert.NotEqual("Final Lap!", scene.UI.raceInfoText);
+        Assert.NotEqual("Final Lap!", scene.UI.RaceInfoText());
         RideToCrossing(scene, 2);
         Assert.Equal(3, player.lap);
         // Lap 2 was also the best so far; that message came first and "Final Lap!" waits behind it.
-        Assert.Equal("New best time!", scene.UI.raceInfoText);
+        Assert.Equal("New best time!", scene.UI.RaceInfoText());
         Assert.Equal(["Final Lap!"], scene.UI.raceInfos);
         Assert.False(player.finishedRace);
 
@@ -95,7 +96,7 @@ public class LapTests
         float first = scene.Player.prevLapCounter;
         Assert.Equal(first, SettingsStore.GetFloat("BestTimeFloat" + RaceTestScene.SceneName));
         Assert.Equal(RaceManager.FormatTime(first), SettingsStore.GetString("BestTime" + RaceTestScene.SceneName));
-        Assert.Equal("New best time!", scene.UI.raceInfoText);
+        Assert.Equal("New best time!", scene.UI.RaceInfoText());
 
         scene.Rider(scene.Player).speed = 10f;
         RideToCrossing(scene, 2);

@@ -1,6 +1,7 @@
 using System.Numerics;
-using Freewheel.Game.Hud;
+using Freewheel.Game.Content.Hud;
 using Freewheel.Game.Race;
+using Freewheel.Game.Tests.Hud;
 using Freewheel.Game.Tests.Support;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Mathematics;
@@ -35,26 +36,27 @@ public class MarkerAndMessageTests
     [Fact]
     public void Race_messages_show_one_at_a_time_and_those_that_waited_follow_newest_first_in_white()
     {
-        var ui = new GameObject("RaceUI").AddComponent<RaceUI>();
+        var ui = RaceHud.Build();
+        _world.Frame();
         ui.ShowRaceInfo("Final Lap!", 2f, Color.Red);
         ui.ShowRaceInfo("one", 1f, Color.Green);
         ui.ShowRaceInfo("two", 1f, Color.Green);
         ui.ShowRaceInfo("three", 1f, Color.Green);
-        Assert.Equal("Final Lap!", ui.raceInfoText);
-        Assert.Equal(Color.Red, ui.raceInfoColor);
+        Assert.Equal("Final Lap!", ui.RaceInfoText());
+        Assert.Equal(Color.Red, ui.RaceInfoColor());
 
         var shown = new List<string>();
         for (int i = 0; i < 600; i++)
         {
             _world.Frame();
-            if (ui.raceInfoText.Length > 0 && (shown.Count == 0 || shown[^1] != ui.raceInfoText))
+            if (ui.RaceInfoText().Length > 0 && (shown.Count == 0 || shown[^1] != ui.RaceInfoText()))
             {
-                shown.Add(ui.raceInfoText);
-                if (shown.Count > 1) Assert.Equal(Color.White, ui.raceInfoColor);
+                shown.Add(ui.RaceInfoText());
+                if (shown.Count > 1) Assert.Equal(Color.White, ui.RaceInfoColor());
             }
         }
         Assert.Equal(["Final Lap!", "three", "two", "one"], shown);
-        Assert.Equal("", ui.raceInfoText);
+        Assert.Equal("", ui.RaceInfoText());
         Assert.Empty(ui.raceInfos);
     }
 }

@@ -1,4 +1,5 @@
 using Freewheel.Game.Race;
+using Freewheel.Game.Tests.Hud;
 using Freewheel.Game.Tests.Support;
 using Freewheel.Platform.Audio;
 using Freewheel.Platform.Loop;
@@ -19,7 +20,7 @@ public class RaceFlowTests
 
         scene.Race.PauseRace();
         Assert.Equal(RaceState.Paused, scene.Race._raceState);
-        Assert.Equal(RaceState.Paused, scene.UI.panelsShownFor);
+        Assert.Equal(RaceState.Paused, scene.UI.ShownState());
         Assert.Equal(0f, Time.TimeScale);
         Assert.Equal(0f, AudioListener.Volume);
         float clock = scene.Player.lapTimeCounter;

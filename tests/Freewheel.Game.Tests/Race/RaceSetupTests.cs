@@ -1,5 +1,6 @@
 using Freewheel.Game.Race;
 using Freewheel.Game.Services;
+using Freewheel.Game.Tests.Hud;
 using Freewheel.Game.Tests.Support;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Mathematics;
@@ -207,8 +208,9 @@ public class RaceSetupTests
         Assert.Same(bicycle.Transform.GetChild(5).GameObject, scene.UI.Camera2);
         Assert.Same(bicycle.Transform.GetChild(6).GameObject, scene.UI.Camera3);
         Assert.Equal("Position text", scene.UI.Positiontextcustom!.Name);
-        Assert.Same(bicycle.Transform.GetChild(7).GetChild(0).GetChild(0).GameObject, scene.UI.Positiontextcustom.GameObject);
-        Assert.Equal(4, scene.UI.standingsRowsShown);
+        // The race screen has taken the readout from the bicycle's canvas (7/0) into its position card.
+        Assert.Equal(0, bicycle.Transform.GetChild(7).GetChild(0).ChildCount);
+        Assert.Equal(4, scene.UI.StandingsRowsShown());
     }
 
     [Theory]

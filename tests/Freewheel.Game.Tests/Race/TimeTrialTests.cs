@@ -1,4 +1,5 @@
 using Freewheel.Game.Race;
+using Freewheel.Game.Tests.Hud;
 using Freewheel.Game.Tests.Support;
 
 namespace Freewheel.Game.Tests.Race;
@@ -20,13 +21,13 @@ public class TimeTrialTests
         var rider = scene.Rider(player);
 
         Assert.Equal(RaceState.Racing, scene.Race._raceState);
-        Assert.Equal("Auto Drive...", scene.UI.raceInfoText);
+        Assert.Equal("Auto Drive...", scene.UI.RaceInfoText());
         Assert.True(player.GetComponent<TestAIDriver>()!.Enabled);
         Assert.False(player.GetComponent<TestHumanDriver>()!.Enabled);
         Assert.True(rider.controllable);
 
         scene.World.Host.RunUntil(() => scene.Race.raceStarted, 10);
-        Assert.Equal("", scene.UI.countdownText);
+        Assert.Equal("", scene.UI.CountdownText());
         Assert.True(player.GetComponent<TestHumanDriver>()!.Enabled);
         Assert.False(player.GetComponent<TestAIDriver>()!.Enabled);
         Assert.InRange(player.lapTimeCounter, 0f, 0.05f);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Freewheel.Game.Bicycle;
+using Freewheel.Game.Content.Hud;
 using Freewheel.Game.Hud;
 using Freewheel.Game.Race;
 using Freewheel.Platform.Core;
@@ -11,7 +12,7 @@ namespace Freewheel.Game.Tests.Support;
 
 /// <summary>
 /// A small track for race tests: a ring of path nodes with its route, a grid behind the line, a finish-line
-/// trigger, optional checkpoint triggers, the race controller with its ranking, interface and game manager, a player bicycle
+/// trigger, optional checkpoint triggers, the race controller with its ranking, race interface (the game's own HUD) and game manager, a player bicycle
 /// resource and opponent templates, all test racers that ride the route. <see cref="Load"/> opens it.
 /// </summary>
 internal sealed class RaceTestScene
@@ -149,15 +150,9 @@ internal sealed class RaceTestScene
         }
 
         if (WithRankManager) new GameObject("RankManager").AddComponent<RankManager>();
-        if (WithRaceUI)
-        {
-            var ui = new GameObject("RaceUI").AddComponent<RaceUI>();
-            ui.PlayerCamera = Inactive("Chase camera");
-            ui.GamePadUi = Inactive("Riding controls");
-            ui.startimage = new GameObject("Start banner");
-            ui.Finitshgameimage = Inactive("Finish banner");
-        }
-        if (WithGameManager) new GameObject("GameManager").AddComponent<GameManager>().PlayerControll = Inactive("Touch controls");
+        var touchControls = Inactive("Touch controls");
+        if (WithRaceUI) RaceHud.Build(Inactive("Chase camera"), touchControls);
+        if (WithGameManager) new GameObject("GameManager").AddComponent<GameManager>().PlayerControll = touchControls;
 
         var control = new GameObject("RaceManager");
         var race = control.AddComponent<RaceManager>();

@@ -97,7 +97,7 @@ internal sealed class RaceObserver : Behaviour
     /// </summary>
     private void WatchMessages(RaceUI ui)
     {
-        string shown = ui.raceInfoText;
+        string shown = ui.racingUI.raceInfo.Live() ? ui.racingUI.raceInfo.Content : "";
         int kept = _waiting.Count;
         bool fromQueue = _shown.Length > 0 && shown.Length > 0 && (shown != _shown || ui.raceInfos.Count < kept);
         if (fromQueue) kept--;

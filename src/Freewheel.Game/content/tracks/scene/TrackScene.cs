@@ -33,7 +33,8 @@ public static class TrackScene
         TrackMeshes.Build(layout, new TrackGeometry(layout));
         TrackCameras.Build(layout, cameras);
         Racers.RacerContent.Furnish(cameras.GetComponent<RaceManager>()!);
-        Bicycles.PlayerBicycleRig.AddTo(cameras.GetComponent<RaceManager>()!);
+        var player = Bicycles.PlayerBicycleRig.AddTo(cameras.GetComponent<RaceManager>()!);
+        Hud.RaceSceneParts.AddTo(cameras.GetComponent<RaceManager>()!, player, cameras.playerCamera);
     }
 
     private static void ApplyLook(EnvironmentSpec look)

@@ -1,0 +1,16 @@
+using Freewheel.Platform.UI;
+
+namespace Freewheel.Game.Hud;
+
+/// <summary>The drift race's results: points, time, best and longest drift, and one medal.</summary>
+[Serializable]
+public class DriftResults
+{
+    public Text? totalPoints;
+    public Text? driftRaceTime;
+    public Text? bestDrift;
+    public Text? longestDrift;
+    public Image? gold;
+    public Image? silver;
+    public Image? bronze;
+}

@@ -1,0 +1,45 @@
+using Freewheel.Game.Race;
+using Freewheel.Game.Tests.Support;
+
+namespace Freewheel.Game.Tests.Hud;
+
+public class DriftResultsTests
+{
+    private readonly RaceTestScene _scene = new() { Opponents = 0 };
+
+    [Theory]
+    [InlineData(12000f, "gold")]
+    [InlineData(7500f, "silver")]
+    [InlineData(1000f, "bronze")]
+    [InlineData(999f, "bronze")]
+    public void The_drift_results_give_the_points_and_drifts_and_the_one_medal_of_the_players_tier(float points, string medal)
+    {
+        _scene.Authoring = race =>
+        {
+            race._raceType = RaceType.Drift;
+            race.totalRacers = 1;
+        };
+        var scene = _scene.Load();
+        var drift = scene.Player.GameObject.AddComponent<FakeDriftPoints>();
+        drift.totalDriftPoints = points;
+        drift.bestDrift = 2480.4f;
+        drift.longestDrift = 3.456f;
+        scene.UI.player = null;
+        scene.Player.rank = RankManager.DriftMedal(points, scene.Race);
+        scene.Player.totalTimeCounter = 75.256f;
+        scene.Race.SwitchRaceState(RaceState.Complete);
+        scene.World.Frame(2);
+
+        var r = scene.UI.driftResults;
+        Assert.Equal("Total Points : " + Platform.Mathematics.NumberFormat.N0(points), r.totalPoints!.Content);
+        Assert.Equal("Time : 01:15:25", r.driftRaceTime!.Content);
+        Assert.Equal("Best Drift : 2,480 pts", r.bestDrift!.Content);
+        Assert.Equal("Longest Drift : 3.46 s", r.longestDrift!.Content);
+        Assert.Equal(medal == "gold", r.gold!.GameObject.ActiveSelf);
+        Assert.Equal(medal == "silver", r.silver!.GameObject.ActiveSelf);
+        Assert.Equal(medal == "bronze", r.bronze!.GameObject.ActiveSelf);
+        // A drift race keeps the other races' results table hidden.
+        Assert.False(scene.UI.raceResultsPanel!.ActiveSelf);
+        Assert.True(scene.UI.driftResultsPanel!.ActiveSelf);
+    }
+}
