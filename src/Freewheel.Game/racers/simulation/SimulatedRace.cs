@@ -82,6 +82,9 @@ internal sealed class SimulatedRace : IDisposable
         var observer = _observer;
         if (observer is null || !RaceManager.instance.Live() || _capped) return false;
         _host.RunFrame();
+        // The fail panel stops game time until the player picks a button; nobody sits at a simulated race, so
+        // time runs on and the rest of the field rides to the finish.
+        if (Time.TimeScale == 0f) Time.TimeScale = 1f;
         if (!_lapsKnown && observer.racers.Count > 0)
         {
             // Race set-up has adapted the rules by now (a lap knock-out runs a lap per racer but one).
