@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Freewheel.Game.Bicycle;
@@ -16,7 +17,8 @@ namespace Freewheel.Benchmarks;
 /// <summary>
 /// Rides every player bicycle on the test ground and round every track with the scripted route rider, on the
 /// riding buttons alone, and prints what it measured: top speeds relaxed and sprinting, the hop's height, and
-/// for each track the times of a standing and a flying lap, with and without the one tank of nitro, and falls.
+/// for each track the times of a standing and a flying lap, with and without the one tank of nitro, falls, and what
+/// a frame of the ride cost (race logic, the bicycle and physics together, one physics step a frame).
 /// Run with <c>dotnet run -c Release --project benchmarks/Freewheel.Benchmarks -- ride</c>.
 /// </summary>
 internal static class BicycleRideReport
@@ -32,7 +34,7 @@ internal static class BicycleRideReport
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name,-10} {relaxed,7:0.0} {sprint,7:0.0} {HopHeight(name),8:0.00}"));
         }
         Console.WriteLine();
-        Console.WriteLine("track        bicycle    lap 1    lap 2    nitro lap 1  falls  top speed");
+        Console.WriteLine("track        bicycle    lap 1    lap 2    nitro lap 1  falls  top speed  µs/frame");
         foreach (var track in TrackLibrary.Names)
         {
             foreach (var name in PlayerBicycles.Names)
@@ -40,7 +42,7 @@ internal static class BicycleRideReport
                 var plain = Lap(track, name, sprint: false);
                 var nitro = Lap(track, name, sprint: true);
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"{track,-12} {name,-10} {plain.First,6:0.00}   {plain.Second,6:0.00}   {nitro.First,9:0.00}   {plain.Falls + nitro.Falls,4}   {MathF.Max(plain.Top, nitro.Top),8:0.0}"));
+                    $"{track,-12} {name,-10} {plain.First,6:0.00}   {plain.Second,6:0.00}   {nitro.First,9:0.00}   {plain.Falls + nitro.Falls,4}   {MathF.Max(plain.Top, nitro.Top),8:0.0}   {plain.MicrosecondsPerFrame,7:0}"));
             }
         }
     }
@@ -96,7 +98,7 @@ internal static class BicycleRideReport
         return highest;
     }
 
-    private readonly record struct LapResult(float First, float Second, int Falls, float Top);
+    private readonly record struct LapResult(float First, float Second, int Falls, float Top, double MicrosecondsPerFrame);
 
     /// <summary>A two-lap circuit race alone on the track: the lap times, the falls (pitch or roll past 45 degrees, or a put-back) and the top speed.</summary>
     private static LapResult Lap(string track, string bicycle, bool sprint)
@@ -117,9 +119,12 @@ internal static class BicycleRideReport
         bool down = false;
         var last = bike.Transform.Position;
         double end = host.Engine.Clock.GameTime + 600;
+        int frames = 0;
+        long started = Stopwatch.GetTimestamp();
         while (!stats.finishedRace && host.Engine.Clock.GameTime < end)
         {
             host.RunFrame();
+            frames++;
             var t = bike.Transform;
             bool fallen = MathF.Abs(GameMath.DeltaAngle(0f, t.EulerAngles.X)) > 45f || MathF.Abs(GameMath.DeltaAngle(0f, t.EulerAngles.Z)) > 45f
                 || Vector3.Distance(t.Position, last) > 2f;
@@ -129,6 +134,7 @@ internal static class BicycleRideReport
             top = MathF.Max(top, bike.rb!.Velocity.Length());
             if (stats.lap == 2 && first == 0f) first = stats.prevLapCounter;
         }
-        return new LapResult(first, stats.finishedRace ? stats.prevLapCounter : float.NaN, falls, top);
+        double micros = Stopwatch.GetElapsedTime(started).TotalMicroseconds / Math.Max(frames, 1);
+        return new LapResult(first, stats.finishedRace ? stats.prevLapCounter : float.NaN, falls, top, micros);
     }
 }

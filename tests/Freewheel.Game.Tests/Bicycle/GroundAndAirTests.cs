@@ -1,10 +1,12 @@
 using System.Numerics;
 using Freewheel.Game.Content.Bicycles;
+using Freewheel.Platform.Core;
 using Freewheel.Platform.Mathematics;
+using Freewheel.Platform.Physics;
 
 namespace Freewheel.Game.Tests.Bicycle;
 
-/// <summary>On the ground and off it: the crank's resting angles, the airborne test, hard landings, hops and jumps.</summary>
+/// <summary>On the ground and off it: the crank's resting angles, the airborne test, hard landings, hops, jumps and walls.</summary>
 public class GroundAndAirTests
 {
     public static TheoryData<string> Bicycles => new(PlayerBicycles.Names);
@@ -162,5 +164,30 @@ public class GroundAndAirTests
         Assert.True(flew && !float.IsNaN(landedAt), "the bicycle never flew off the kicker and landed");
         Assert.True(highest < 0.08f, $"the bicycle bounced {highest:0.00} m up after landing");
         Assert.InRange(GameMath.DeltaAngle(0f, ride.Bike.Transform.EulerAngles.X), -6f, 6f);
+    }
+
+    [Theory]
+    [MemberData(nameof(Bicycles))]
+    public void Sprinting_head_on_into_a_wall_stops_the_bicycle_without_throwing_it_over_its_front_wheel(string name)
+    {
+        var ride = new BicycleFixture(name, start: new Vector3(0f, 0f, -100f));
+        var wall = new GameObject("Wall");
+        wall.Transform.Position = new Vector3(0f, 0.8f, -40f);
+        wall.AddComponent<BoxCollider>().Size = new Vector3(40f, 1.6f, 0.3f);
+        ride.Manager.forward!.Hold();
+        ride.Manager.sprint!.Hold();
+        float fastest = 0f, steepest = 0f, highest = 0f;
+        for (int i = 0; i < 500; i++)
+        {
+            ride.Frames();
+            fastest = MathF.Max(fastest, ride.Speed);
+            steepest = MathF.Max(steepest, MathF.Abs(GameMath.DeltaAngle(0f, ride.Bike.Transform.EulerAngles.X)));
+            highest = MathF.Max(highest, ride.Bike.Transform.Position.Y);
+        }
+        Assert.True(fastest > 14f, $"reached only {fastest:0.0} m/s before the wall");
+        Assert.True(steepest < 35f && highest < 0.4f, $"pitched {steepest:0} degrees and rose {highest:0.00} m");
+        // Still facing the wall, pressed against it.
+        Assert.InRange(GameMath.DeltaAngle(0f, ride.Bike.Transform.EulerAngles.Y), -20f, 20f);
+        Assert.InRange(ride.Bike.Transform.Position.Z, -43f, -40f);
     }
 }

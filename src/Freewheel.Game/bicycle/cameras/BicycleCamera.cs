@@ -16,10 +16,11 @@ public class BicycleCamera : Behaviour
     /// <summary>Smoothing time of the trailing distance, seconds.</summary>
     private const float DistanceSnapTime = 0.1f;
 
-    /// <summary>The chase view's height and look-at height after a hop.</summary>
+    /// <summary>The chase view's height, also after a hop.</summary>
     public const float ChaseHeight = 2f;
 
-    public const float ChaseLookAtHeight = 1f;
+    /// <summary>Low, so the whole bicycle, wheels too, sits in the middle of the screen above the speedometer.</summary>
+    public const float ChaseLookAtHeight = 0.5f;
 
     public Transform? target;
     public bool stuntCamera;

@@ -12,8 +12,11 @@ internal static class BicycleSetup
     /// <summary>Crank turn per degree of rear-wheel turn (before the square root the crank takes of it).</summary>
     private const float PedalingSpeed = 3.5f;
 
-    /// <summary>The centre of mass of frame and rider while riding: low, so bumps do not pitch the bicycle over.</summary>
-    private static readonly Vector3 CenterOfMass = new(0f, 0.6f, -0.05f);
+    /// <summary>
+    /// The centre of mass of frame and rider while riding: about as high as the axles, so neither bumps nor a front
+    /// wheel stopped dead (a wall met head on) pitch the bicycle over its front wheel.
+    /// </summary>
+    private static readonly Vector3 CenterOfMass = new(0f, 0.35f, -0.05f);
 
     /// <summary>
     /// Full-steer angle by speed: wide at walking pace, a couple of degrees at race speed (the frame's grip turns

@@ -39,8 +39,9 @@ internal static class RiderFigure
         AddMesh(rider, "Torso", kit.Build("Rider"), material);
 
         var legs = rider.AddComponent<RiderLegs>();
-        legs.leftHip = hip + new Vector3(-0.1f, 0f, 0f);
-        legs.rightHip = hip + new Vector3(0.1f, 0f, 0f);
+        legs.leftHip = hip + new Vector3(-HipSpread, 0f, 0f);
+        legs.rightHip = hip + new Vector3(HipSpread, 0f, 0f);
+        legs.thigh = legs.shin = LegLength(p, legs.rightHip) * 0.5f;
         var thigh = new MeshKit().Capsule(Vector3.Zero, new Vector3(0f, legs.thigh, 0f), 0.075f, paint.Shorts).Build("Thigh");
         var shin = new MeshKit().Capsule(Vector3.Zero, new Vector3(0f, legs.shin - 0.04f, 0f), 0.055f, paint.Skin)
             .Box(new Vector3(0f, legs.shin, 0.04f), new Vector3(0.09f, 0.07f, 0.2f), new Color(0.95f, 0.95f, 0.95f)).Build("Shin");
@@ -52,6 +53,25 @@ internal static class RiderFigure
         legs.rightPedal = rightPedal;
         return rider;
     }
+
+    /// <summary>
+    /// Long enough for the foot to reach the pedal at the bottom of the stroke with the knee still a little bent, as
+    /// a rider sits on a saddle set at the right height; never shorter than a grown rider's leg.
+    /// </summary>
+    private static float LegLength(FramePoints p, Vector3 hip)
+    {
+        var sole = p.BottomBracket + new Vector3(p.PedalSpread, RiderLegs.SoleAbovePedal, 0f);
+        float across = sole.X - hip.X;
+        float along = new Vector2(hip.Y - sole.Y, hip.Z - sole.Z).Length() + p.CrankRadius;
+        float farthest = MathF.Sqrt((along * along) + (across * across));
+        return MathF.Max(MinimumLeg, farthest / BottomOfStrokeStretch);
+    }
+
+    /// <summary>Hip to sole over thigh plus shin at the bottom of the stroke: the knee bent by about 30 degrees.</summary>
+    private const float BottomOfStrokeStretch = 0.965f;
+
+    private const float MinimumLeg = 0.88f;
+    private const float HipSpread = 0.1f;
 
     /// <summary>The first-person view: just in front of the face, clear of the head and helmet.</summary>
     public static Vector3 Eyes(BicycleSpec spec, FramePoints p) => Posture(spec, p).Head + new Vector3(0f, 0.02f, 0.15f);

@@ -10,6 +10,9 @@ namespace Freewheel.Game.Content.Bicycles;
 /// </summary>
 internal sealed class RiderLegs : Behaviour
 {
+    /// <summary>The sole rests this far above the pedal's middle.</summary>
+    public const float SoleAbovePedal = 0.03f;
+
     public float thigh = 0.44f;
     public float shin = 0.44f;
 
@@ -36,7 +39,7 @@ internal sealed class RiderLegs : Behaviour
         if (pedal is null || upper is null || lower is null) return;
         var t = Transform;
         var h = t.TransformPoint(hip);
-        var f = pedal.Position + (t.Up * 0.03f);
+        var f = pedal.Position + (t.Up * SoleAbovePedal);
         var toFoot = f - h;
         float reach = thigh + shin;
         float d = Math.Clamp(toFoot.Length(), 0.05f, reach * 0.999f);
