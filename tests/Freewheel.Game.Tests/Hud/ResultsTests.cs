@@ -1,3 +1,5 @@
+using System.Globalization;
+using Freewheel.Game.Hud;
 using Freewheel.Game.Menu;
 using Freewheel.Game.Race;
 using Freewheel.Game.Services;
@@ -120,5 +122,17 @@ public class ResultsTests
         Assert.Equal(order[0].racerDetails.racerName + " [30 mph]", scene.UI.raceResults[0].name!.Content);
         Assert.Equal(order[3].racerDetails.racerName + " [18 mph]", scene.UI.raceResults[3].name!.Content);
         Assert.Empty(scene.World.Analytics.Events.Skip(before));
+    }
+
+    [Theory]
+    [InlineData(2, "You finished 2nd of 4 in {0}")]
+    [InlineData(4, "Out in 4th place on lap 1 of 20")]
+    public void The_knocked_out_panel_tells_a_player_outside_first_place_how_their_race_went(int place, string expected)
+    {
+        var (scene, _) = RaceWithPlayerIn(place);
+        if (!scene.Player.knockedOut) scene.Race.SwitchRaceState(RaceState.KnockedOut);
+        scene.World.Frame();
+        var line = scene.UI.failRacePanel!.GetComponentInChildren<OutcomeLine>()!.line!;
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, expected, scene.Player.totalRaceTime), line.Content);
     }
 }
