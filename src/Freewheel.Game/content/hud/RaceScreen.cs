@@ -142,23 +142,32 @@ internal static class RaceScreen
         look.Caption(tab.Transform, "MAP", Anchors.Fill, Vector2.Zero, Vector2.Zero, TextAnchor.MiddleCenter);
     }
 
-    /// <summary>Lap and clocks, right-aligned in a card below the minimap that fits the lines the race type uses.</summary>
+    /// <summary>
+    /// Lap and clocks in a card below the minimap that fits the rows the race type uses: the lap large, then the
+    /// clocks two to a row (current and total, last and best), short enough to clear the thumbs' buttons below.
+    /// </summary>
     private static void BuildClocks(HudLook look, Transform p, RaceUI ui)
     {
-        var card = look.Card(p, "Clocks", Anchors.TopRight, new Vector2(-24, -272), new Vector2(248, 156));
+        var card = look.Card(p, "Clocks", Anchors.TopRight, new Vector2(-24, -270), new Vector2(ClocksWidth, 94));
         var c = card.Transform;
         var r = ui.racingUI;
-        var dim = look.Theme.MutedTextColor;
-        r.lap = Line(look, c, 28f, 36f, look.Theme.TextColor, bold: true);
-        r.currentLapTime = Line(look, c, 19f, 26f, look.Theme.TextColor, bold: true);
-        r.totalTime = Line(look, c, 16f, 22f, look.Theme.TextColor, bold: false);
-        r.previousLapTime = Line(look, c, 16f, 22f, dim, bold: false);
-        r.bestLapTime = Line(look, c, 16f, 22f, look.Accent, bold: false);
-        card.GameObject.AddComponent<LineStack>().lines = [r.lap, r.currentLapTime, r.totalTime, r.previousLapTime, r.bestLapTime];
+        // The last lap in a softer white than the captions' grey, which would not read on the card's glass.
+        var dim = look.Theme.TextColor.WithAlpha(0.72f);
+        const float half = (ClocksWidth - 32) / 2;
+        r.lap = Line(look, c, 26f, 32f, 0, ClocksWidth - 32, TextAnchor.MiddleLeft, look.Theme.TextColor, bold: true);
+        r.currentLapTime = Line(look, c, 16f, 22f, 0, half, TextAnchor.MiddleLeft, look.Theme.TextColor, bold: true);
+        r.totalTime = Line(look, c, 15f, 22f, half, half, TextAnchor.MiddleRight, look.Theme.TextColor, bold: false);
+        r.previousLapTime = Line(look, c, 15f, 22f, 0, half, TextAnchor.MiddleLeft, dim, bold: false);
+        r.bestLapTime = Line(look, c, 15f, 22f, half, half, TextAnchor.MiddleRight, look.Accent, bold: false);
+        var stack = card.GameObject.AddComponent<LineStack>();
+        stack.lines = [r.lap, r.currentLapTime, r.totalTime, r.previousLapTime, r.bestLapTime];
+        stack.rows = [0, 1, 1, 2, 2];
     }
 
-    private static Text Line(HudLook look, Transform card, float size, float height, Color colour, bool bold) =>
-        look.Label(card, "", size, Anchors.TopRight, new Vector2(-16, 0), new Vector2(216, height), TextAnchor.MiddleRight, bold, colour);
+    private const float ClocksWidth = 320f;
+
+    private static Text Line(HudLook look, Transform card, float size, float height, float x, float width, TextAnchor alignment, Color colour, bool bold) =>
+        look.Label(card, "", size, Anchors.TopLeft, new Vector2(16 + x, 0), new Vector2(width, height), alignment, bold, colour);
 
     private static void BuildTopCentre(HudLook look, Transform p, RaceUI ui)
     {
