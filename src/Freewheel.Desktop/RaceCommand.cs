@@ -55,9 +55,8 @@ internal static class RaceCommand
             StorePreferences(options, choice);
             RaceSceneParts.ComputerRidesPlayer = result.GetValue(autopilot);
             if (!window.Stats) return DesktopApp.Run(options, window with { Keys = script });
-            var memory = new MemoryProbe();
-            int code = DesktopApp.Run(options, window with { Keys = script }, engine => engine.AddSystem(memory));
-            Console.WriteLine(memory.Report());
+            int code = DesktopApp.Run(options, window with { Keys = script }, engine => engine.AddSystem(new MemoryProbe()));
+            MemoryProbe.Print();
             return code;
         });
         return command;

@@ -4,6 +4,7 @@ using Freewheel.Game.Menu;
 using Freewheel.Game.Race;
 using Freewheel.Game.Services;
 using Freewheel.Game.Tests.Support;
+using Freewheel.Platform.UI;
 
 namespace Freewheel.Game.Tests.Hud;
 
@@ -110,6 +111,22 @@ public class ResultsTests
         scene.World.Frame(5);
         Assert.Equal("Running...", rows[2].totalTime!.Content);
         Assert.Equal(1, ui.counter);
+    }
+
+    [Fact]
+    public void The_race_complete_dialog_fits_a_row_for_each_racer_and_shows_no_empty_ones()
+    {
+        var (scene, _) = RaceWithPlayerIn(1);
+        scene.Race.SwitchRaceState(RaceState.Complete);
+        scene.World.RunGameSeconds(3.2);
+
+        var ui = scene.UI;
+        Assert.True(ui.raceCompletePanel!.ActiveSelf);
+        var rows = ui.raceResults.Select(r => r.name!.Transform.Parent!.GameObject.ActiveInHierarchy).ToList();
+        Assert.Equal([true, true, true, true], rows.Take(4));
+        Assert.All(rows.Skip(4), Assert.False);
+        var fit = ui.raceCompletePanel.GetComponentInChildren<ResultsFit>()!;
+        Assert.Equal(fit.baseHeight + (4 * fit.rowHeight), RectTransform.Of(fit.GameObject).SizeDelta.Y);
     }
 
     [Fact]

@@ -75,6 +75,15 @@ internal static class EndPanels
 
         ui.raceResultsPanel = ResultsTable(look, d, ui, rows);
         ui.driftResultsPanel = DriftResults(look, d, ui);
+        var fit = dialog.GameObject.AddComponent<ResultsFit>();
+        fit.table = ui.raceResultsPanel;
+        fit.baseHeight = 250;
+        fit.rowHeight = 28;
+        foreach (var row in ui.raceResults)
+        {
+            fit.rows.Add(row.name!.Transform.Parent!.GameObject);
+            fit.names.Add(row.name);
+        }
 
         var restart = look.Button(d, "RESTART", Anchors.BottomLeft, new Vector2(24, 24), new Vector2(240, 54), primary: true);
         var exit = look.Button(d, "EXIT TO MENU", Anchors.BottomRight, new Vector2(-24, 24), new Vector2(240, 54));

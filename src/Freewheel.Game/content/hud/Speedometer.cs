@@ -75,12 +75,12 @@ internal static class Speedometer
     private static void GearWindow(HudLook look, Transform dial, VehicleUI v)
     {
         var window = look.Ui.Image(dial, "Gear window", look.Theme.SurfaceColor.WithAlpha(0.9f), Vector2.Zero, 8f);
-        window.RectTransform.Place(Anchors.Center, new Vector2(44, 2), new Vector2(42, 42));
+        window.RectTransform.Place(Anchors.Center, new Vector2(31, -4), new Vector2(34, 38));
         window.OutlineColor = look.Theme.TextColor.WithAlpha(0.18f);
         window.OutlineWidth = 1f;
         window.RaycastTarget = false;
-        look.Caption(window.Transform, "GEAR", Anchors.Top, new Vector2(0, -3), new Vector2(42, 13), TextAnchor.MiddleCenter);
-        v.currentGear = look.Label(window.Transform, "", 20f, Anchors.Bottom, new Vector2(0, 3), new Vector2(42, 24), TextAnchor.MiddleCenter, bold: true);
+        look.Caption(window.Transform, "GEAR", Anchors.Top, new Vector2(0, -2), new Vector2(34, 13), TextAnchor.MiddleCenter);
+        v.currentGear = look.Label(window.Transform, "", 19f, Anchors.Bottom, new Vector2(0, 2), new Vector2(34, 22), TextAnchor.MiddleCenter, bold: true);
     }
 
     /// <summary>Where the needle points at <paramref name="speed"/>: the same sum the race interface does for it.</summary>
