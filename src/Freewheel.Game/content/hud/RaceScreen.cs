@@ -7,7 +7,7 @@ using Freewheel.Platform.UI;
 namespace Freewheel.Game.Content.Hud;
 
 /// <summary>
-/// The race HUD panel. Top left: the position card and below it the live standings (or a drift race's points).
+/// The race HUD panel. Top left: the position card and below it the live standings (a drift race: its points instead).
 /// Top right: the minimap's frame and below it the lap and clocks. Top centre: the pause button and the race
 /// message line. Centre: the countdown, the wrong-way warning and the finished word. Bottom centre: the
 /// speedometer, between the thumbs' riding controls.
@@ -51,6 +51,9 @@ internal static class RaceScreen
     {
         var card = look.Card(p, "Position card", Anchors.TopLeft, new Vector2(20, -20), new Vector2(236, 100));
         ui.racingUI.rank = look.Caption(card.Transform, "POSITION", Anchors.TopLeft, new Vector2(18, -10), new Vector2(200, 18));
+        var shown = p.GameObject.AddComponent<ShownWhileText>();
+        shown.element = card.GameObject;
+        shown.text = ui.racingUI.rank;
         var slot = UiBuilder.Element("Position", card.Transform);
         slot.GetComponent<RectTransform>()!.Place(Anchors.TopLeft, new Vector2(16, -30), new Vector2(204, 62));
         slot.AddComponent<PositionReadoutSlot>();
@@ -101,7 +104,8 @@ internal static class RaceScreen
 
     private static void BuildDriftPanel(HudLook look, Transform p, RaceUI ui)
     {
-        var card = look.Card(p, "Drift panel", Anchors.TopLeft, new Vector2(20, -132), new Vector2(236, 212));
+        // Only a drift race shows it, and there it takes the corner of the position card, which a drift race empties.
+        var card = look.Card(p, "Drift panel", Anchors.TopLeft, new Vector2(20, -20), new Vector2(236, 212));
         var c = card.Transform;
         var d = ui.driftUI;
         d.driftPanel = card.GameObject;
