@@ -28,7 +28,7 @@ internal static class RaceCommand
         var frames = new Option<int?>("--frames") { Description = "Quit after this many frames (default with --screenshot: 120)." };
         var size = new Option<string?>("--size") { Description = "Window size in pixels, WIDTHxHEIGHT (default 1280x720)." };
         var quality = new Option<string?>("--quality") { Description = "Start at quality Low, Medium or High (default High)." };
-        var stats = new Option<bool>("--stats") { Description = "Print frame timing when the game ends." };
+        var stats = new Option<bool>("--stats") { Description = "Print frame timing when the game ends, and the memory once a minute of the race." };
         var unthrottled = new Option<bool>("--unthrottled") { Description = "No vsync or frame cap, for measuring." };
         var keys = new Option<string?>("--keys") { Description = "Press keys on a schedule of frames: \"60+W 200+D 230-D\"." };
         var autopilot = new Option<bool>("--autopilot") { Description = "The computer rides the player's bicycle, pressing its buttons (a demo, and for measuring)." };
@@ -54,7 +54,10 @@ internal static class RaceCommand
             var options = new HostOptions { DataDirectory = result.GetValue(dataDir), Seed = result.GetValue(seed) };
             StorePreferences(options, choice);
             RaceSceneParts.ComputerRidesPlayer = result.GetValue(autopilot);
-            return DesktopApp.Run(options, window with { Keys = script });
+            if (!window.Stats) return DesktopApp.Run(options, window with { Keys = script });
+            int code = DesktopApp.Run(options, window with { Keys = script }, engine => engine.AddSystem(new MemoryProbe()));
+            MemoryProbe.Print();
+            return code;
         });
         return command;
     }

@@ -1,3 +1,4 @@
+using Freewheel.Game.Hud;
 using Freewheel.Game.Race;
 using Freewheel.Game.Tests.Support;
 
@@ -41,5 +42,26 @@ public class DriftResultsTests
         // A drift race keeps the other races' results table hidden.
         Assert.False(scene.UI.raceResultsPanel!.ActiveSelf);
         Assert.True(scene.UI.driftResultsPanel!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(7500f, "Silver medal: 7,500 Pts")]
+    [InlineData(999f, "No medal: 999 Pts")]
+    [InlineData(null, "No medal: 0 Pts")]
+    public void A_drift_race_ended_below_gold_tells_the_medal_and_points_on_the_knocked_out_panel(float? points, string expected)
+    {
+        _scene.Authoring = race =>
+        {
+            race._raceType = RaceType.Drift;
+            race.totalRacers = 1;
+        };
+        var scene = _scene.Load();
+        if (points is { } p) scene.Player.GameObject.AddComponent<FakeDriftPoints>().totalDriftPoints = p;
+        scene.UI.player = null;
+        scene.Player.rank = RankManager.DriftMedal(points ?? 0f, scene.Race);
+        scene.Race.SwitchRaceState(RaceState.KnockedOut);
+        scene.World.Frame(2);
+
+        Assert.Equal(expected, scene.UI.failRacePanel!.GetComponentInChildren<OutcomeLine>()!.line!.Content);
     }
 }

@@ -96,4 +96,17 @@ public class PanelTests
         Assert.False(ui.vehicleUI.needle!.GameObject.ActiveInHierarchy);
         Assert.True(ui.RacePanelHiddenButFinishedWord());
     }
+
+    [Fact]
+    public void The_finish_banner_stays_with_the_finished_word_and_leaves_with_the_race_hud()
+    {
+        var scene = _scene.Load();
+        scene.RunToStart();
+        var banner = scene.UI.Finitshgameimage!;
+        banner.SetActive(true);
+        scene.UI.DisableRacePanelChildren();
+        Assert.True(banner.ActiveSelf);
+        scene.Race.SwitchRaceState(RaceState.KnockedOut);
+        Assert.False(banner.ActiveSelf);
+    }
 }

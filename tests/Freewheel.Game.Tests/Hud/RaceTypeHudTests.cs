@@ -33,6 +33,7 @@ public class RaceTypeHudTests
         Assert.Equal("", ui.racingUI.currentLapTime!.Content);
         Assert.Equal("", ui.racingUI.bestLapTime!.Content);
         Assert.Equal(4, ui.StandingsRowsShown());
+        Assert.True(ui.racingUI.rank!.Transform.Parent!.GameObject.ActiveInHierarchy);
     }
 
     [Fact]
@@ -117,6 +118,8 @@ public class RaceTypeHudTests
         Assert.Equal(currentText, d.currentDriftPoints!.Content);
         Assert.Equal(multiplierText, d.driftMultiplier!.Content);
         Assert.Equal("", scene.UI.racingUI.rank!.Content);
+        // The emptied position card leaves its corner to the drift points.
+        Assert.False(scene.UI.racingUI.rank.Transform.Parent!.GameObject.ActiveSelf);
         Assert.True(d.driftPanel!.ActiveSelf);
         Assert.Equal("10,000", d.goldPoints!.Content);
         Assert.Equal("1,000", d.bronzePoints!.Content);

@@ -1,7 +1,10 @@
+using System.Globalization;
+using Freewheel.Game.Hud;
 using Freewheel.Game.Menu;
 using Freewheel.Game.Race;
 using Freewheel.Game.Services;
 using Freewheel.Game.Tests.Support;
+using Freewheel.Platform.UI;
 
 namespace Freewheel.Game.Tests.Hud;
 
@@ -111,6 +114,22 @@ public class ResultsTests
     }
 
     [Fact]
+    public void The_race_complete_dialog_fits_a_row_for_each_racer_and_shows_no_empty_ones()
+    {
+        var (scene, _) = RaceWithPlayerIn(1);
+        scene.Race.SwitchRaceState(RaceState.Complete);
+        scene.World.RunGameSeconds(3.2);
+
+        var ui = scene.UI;
+        Assert.True(ui.raceCompletePanel!.ActiveSelf);
+        var rows = ui.raceResults.Select(r => r.name!.Transform.Parent!.GameObject.ActiveInHierarchy).ToList();
+        Assert.Equal([true, true, true, true], rows.Take(4));
+        Assert.All(rows.Skip(4), Assert.False);
+        var fit = ui.raceCompletePanel.GetComponentInChildren<ResultsFit>()!;
+        Assert.Equal(fit.baseHeight + (4 * fit.rowHeight), RectTransform.Of(fit.GameObject).SizeDelta.Y);
+    }
+
+    [Fact]
     public void A_speed_trap_race_names_the_summed_trap_speeds_and_reports_no_outcome()
     {
         var (scene, order) = RaceWithPlayerIn(1, RaceType.SpeedTrap);
@@ -120,5 +139,17 @@ public class ResultsTests
         Assert.Equal(order[0].racerDetails.racerName + " [30 mph]", scene.UI.raceResults[0].name!.Content);
         Assert.Equal(order[3].racerDetails.racerName + " [18 mph]", scene.UI.raceResults[3].name!.Content);
         Assert.Empty(scene.World.Analytics.Events.Skip(before));
+    }
+
+    [Theory]
+    [InlineData(2, "You finished 2nd of 4 in {0}")]
+    [InlineData(4, "Out in 4th place on lap 1 of 20")]
+    public void The_knocked_out_panel_tells_a_player_outside_first_place_how_their_race_went(int place, string expected)
+    {
+        var (scene, _) = RaceWithPlayerIn(place);
+        if (!scene.Player.knockedOut) scene.Race.SwitchRaceState(RaceState.KnockedOut);
+        scene.World.Frame();
+        var line = scene.UI.failRacePanel!.GetComponentInChildren<OutcomeLine>()!.line!;
+        Assert.Equal(string.Format(CultureInfo.InvariantCulture, expected, scene.Player.totalRaceTime), line.Content);
     }
 }

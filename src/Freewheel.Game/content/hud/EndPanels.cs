@@ -33,6 +33,8 @@ internal static class EndPanels
         // Race control fills these when it knocks the player out; a player who finishes outside first place keeps them.
         ui.failTitle = look.Label(d, "RACE OVER", 40f, Anchors.Top, new Vector2(0, -30), new Vector2(500, 52), TextAnchor.MiddleCenter, bold: true, color: HudLook.Danger);
         ui.failReason = look.Label(d, "Only a win completes the race.", 20f, Anchors.Top, new Vector2(0, -90), new Vector2(500, 30), TextAnchor.MiddleCenter, color: look.Theme.MutedTextColor);
+        var outcome = look.Label(d, "", 24f, Anchors.Top, new Vector2(0, -140), new Vector2(520, 34), TextAnchor.MiddleCenter, bold: true);
+        dialog.GameObject.AddComponent<OutcomeLine>().line = outcome;
 
         // The game manager shows the buttons a few seconds later, when it stops the game.
         var buttons = UiBuilder.Element("Fail buttons", d);
@@ -73,6 +75,15 @@ internal static class EndPanels
 
         ui.raceResultsPanel = ResultsTable(look, d, ui, rows);
         ui.driftResultsPanel = DriftResults(look, d, ui);
+        var fit = dialog.GameObject.AddComponent<ResultsFit>();
+        fit.table = ui.raceResultsPanel;
+        fit.baseHeight = 250;
+        fit.rowHeight = 28;
+        foreach (var row in ui.raceResults)
+        {
+            fit.rows.Add(row.name!.Transform.Parent!.GameObject);
+            fit.names.Add(row.name);
+        }
 
         var restart = look.Button(d, "RESTART", Anchors.BottomLeft, new Vector2(24, 24), new Vector2(240, 54), primary: true);
         var exit = look.Button(d, "EXIT TO MENU", Anchors.BottomRight, new Vector2(-24, 24), new Vector2(240, 54));

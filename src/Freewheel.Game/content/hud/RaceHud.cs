@@ -46,6 +46,7 @@ public static class RaceHud
         var root = hud.Transform;
         RaceScreen.BuildFinishStrip(look, root, ui);
         RaceScreen.Build(look, root, ui, rows);
+        if (ui.Finitshgameimage is { } strip) ui.racePanel!.AddComponent<HidesAlong>().others.Add(strip);
         GridScreen.Build(look, root, ui, rows);
         var top = screens.Transform;
         EndPanels.BuildPause(look, top, ui);

@@ -7,7 +7,7 @@ using Freewheel.Platform.UI;
 namespace Freewheel.Game.Content.Hud;
 
 /// <summary>
-/// The race HUD panel. Top left: the position card and below it the live standings (or a drift race's points).
+/// The race HUD panel. Top left: the position card and below it the live standings (a drift race: its points instead).
 /// Top right: the minimap's frame and below it the lap and clocks. Top centre: the pause button and the race
 /// message line. Centre: the countdown, the wrong-way warning and the finished word. Bottom centre: the
 /// speedometer, between the thumbs' riding controls.
@@ -51,6 +51,9 @@ internal static class RaceScreen
     {
         var card = look.Card(p, "Position card", Anchors.TopLeft, new Vector2(20, -20), new Vector2(236, 100));
         ui.racingUI.rank = look.Caption(card.Transform, "POSITION", Anchors.TopLeft, new Vector2(18, -10), new Vector2(200, 18));
+        var shown = p.GameObject.AddComponent<ShownWhileText>();
+        shown.element = card.GameObject;
+        shown.text = ui.racingUI.rank;
         var slot = UiBuilder.Element("Position", card.Transform);
         slot.GetComponent<RectTransform>()!.Place(Anchors.TopLeft, new Vector2(16, -30), new Vector2(204, 62));
         slot.AddComponent<PositionReadoutSlot>();
@@ -101,7 +104,8 @@ internal static class RaceScreen
 
     private static void BuildDriftPanel(HudLook look, Transform p, RaceUI ui)
     {
-        var card = look.Card(p, "Drift panel", Anchors.TopLeft, new Vector2(20, -132), new Vector2(236, 212));
+        // Only a drift race shows it, and there it takes the corner of the position card, which a drift race empties.
+        var card = look.Card(p, "Drift panel", Anchors.TopLeft, new Vector2(20, -20), new Vector2(236, 212));
         var c = card.Transform;
         var d = ui.driftUI;
         d.driftPanel = card.GameObject;
@@ -142,23 +146,32 @@ internal static class RaceScreen
         look.Caption(tab.Transform, "MAP", Anchors.Fill, Vector2.Zero, Vector2.Zero, TextAnchor.MiddleCenter);
     }
 
-    /// <summary>Lap and clocks, right-aligned in a card below the minimap that fits the lines the race type uses.</summary>
+    /// <summary>
+    /// Lap and clocks in a card below the minimap that fits the rows the race type uses: the lap large, then the
+    /// clocks two to a row (current and total, last and best), short enough to clear the thumbs' buttons below.
+    /// </summary>
     private static void BuildClocks(HudLook look, Transform p, RaceUI ui)
     {
-        var card = look.Card(p, "Clocks", Anchors.TopRight, new Vector2(-24, -272), new Vector2(248, 156));
+        var card = look.Card(p, "Clocks", Anchors.TopRight, new Vector2(-24, -270), new Vector2(ClocksWidth, 94));
         var c = card.Transform;
         var r = ui.racingUI;
-        var dim = look.Theme.MutedTextColor;
-        r.lap = Line(look, c, 28f, 36f, look.Theme.TextColor, bold: true);
-        r.currentLapTime = Line(look, c, 19f, 26f, look.Theme.TextColor, bold: true);
-        r.totalTime = Line(look, c, 16f, 22f, look.Theme.TextColor, bold: false);
-        r.previousLapTime = Line(look, c, 16f, 22f, dim, bold: false);
-        r.bestLapTime = Line(look, c, 16f, 22f, look.Accent, bold: false);
-        card.GameObject.AddComponent<LineStack>().lines = [r.lap, r.currentLapTime, r.totalTime, r.previousLapTime, r.bestLapTime];
+        // The last lap in a softer white than the captions' grey, which would not read on the card's glass.
+        var dim = look.Theme.TextColor.WithAlpha(0.72f);
+        const float half = (ClocksWidth - 32) / 2;
+        r.lap = Line(look, c, 26f, 32f, 0, ClocksWidth - 32, TextAnchor.MiddleLeft, look.Theme.TextColor, bold: true);
+        r.currentLapTime = Line(look, c, 16f, 22f, 0, half, TextAnchor.MiddleLeft, look.Theme.TextColor, bold: true);
+        r.totalTime = Line(look, c, 15f, 22f, half, half, TextAnchor.MiddleRight, look.Theme.TextColor, bold: false);
+        r.previousLapTime = Line(look, c, 15f, 22f, 0, half, TextAnchor.MiddleLeft, dim, bold: false);
+        r.bestLapTime = Line(look, c, 15f, 22f, half, half, TextAnchor.MiddleRight, look.Accent, bold: false);
+        var stack = card.GameObject.AddComponent<LineStack>();
+        stack.lines = [r.lap, r.currentLapTime, r.totalTime, r.previousLapTime, r.bestLapTime];
+        stack.rows = [0, 1, 1, 2, 2];
     }
 
-    private static Text Line(HudLook look, Transform card, float size, float height, Color colour, bool bold) =>
-        look.Label(card, "", size, Anchors.TopRight, new Vector2(-16, 0), new Vector2(216, height), TextAnchor.MiddleRight, bold, colour);
+    private const float ClocksWidth = 320f;
+
+    private static Text Line(HudLook look, Transform card, float size, float height, float x, float width, TextAnchor alignment, Color colour, bool bold) =>
+        look.Label(card, "", size, Anchors.TopLeft, new Vector2(16 + x, 0), new Vector2(width, height), alignment, bold, colour);
 
     private static void BuildTopCentre(HudLook look, Transform p, RaceUI ui)
     {

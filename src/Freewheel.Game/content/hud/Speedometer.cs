@@ -9,7 +9,7 @@ namespace Freewheel.Game.Content.Hud;
 
 /// <summary>
 /// The speedometer at the bottom of the screen: a round dial read clockwise from lower left to lower right, its
-/// needle, the gear above the hub and the speed and nitro gauge in the gap at the bottom of the dial.
+/// needle, the gear in a window beside the hub, and the speed and nitro gauge in the gap at the bottom of the dial.
 /// </summary>
 internal static class Speedometer
 {
@@ -45,9 +45,6 @@ internal static class Speedometer
             }
         }
 
-        v.currentGear = look.Label(d, "", 20f, Anchors.Center, new Vector2(0, 24), new Vector2(60, 24), TextAnchor.MiddleCenter, bold: true);
-        look.Caption(d, "GEAR", Anchors.Center, new Vector2(0, 41), new Vector2(60, 14), TextAnchor.MiddleCenter);
-
         var needle = UiBuilder.Element("Needle", d, Vector2.Zero).GetComponent<RectTransform>()!;
         var drawer = needle.GameObject.AddComponent<SpeedNeedle>();
         drawer.innerRadius = 6f;
@@ -62,12 +59,28 @@ internal static class Speedometer
         var hub = Dot(look, d, look.Theme.SurfaceColor, Vector2.Zero, 20f);
         hub.OutlineColor = look.Accent;
         hub.OutlineWidth = 2f;
+        GearWindow(look, d, v);
 
         v.currentSpeed = look.Label(d, "", 26f, Anchors.Center, new Vector2(0, -37), new Vector2(150, 32), TextAnchor.MiddleCenter, bold: true);
         var nitro = look.Ui.Bar(d, "Nitro gauge", 1f, look.Accent);
         nitro.Transform.Parent!.GetComponent<RectTransform>()!.Place(Anchors.Center, new Vector2(0, -63), new Vector2(84, 9));
         look.Caption(d, "NITRO", Anchors.Center, new Vector2(0, -77), new Vector2(60, 14), TextAnchor.MiddleCenter);
         v.nitroBar = nitro;
+    }
+
+    /// <summary>
+    /// The gear in a window right of the hub, over the needle: there the needle passes only above 45 mph, where the
+    /// middle of the dial would hide the gear at every riding speed.
+    /// </summary>
+    private static void GearWindow(HudLook look, Transform dial, VehicleUI v)
+    {
+        var window = look.Ui.Image(dial, "Gear window", look.Theme.SurfaceColor.WithAlpha(0.9f), Vector2.Zero, 8f);
+        window.RectTransform.Place(Anchors.Center, new Vector2(31, -4), new Vector2(34, 38));
+        window.OutlineColor = look.Theme.TextColor.WithAlpha(0.18f);
+        window.OutlineWidth = 1f;
+        window.RaycastTarget = false;
+        look.Caption(window.Transform, "GEAR", Anchors.Top, new Vector2(0, -2), new Vector2(34, 13), TextAnchor.MiddleCenter);
+        v.currentGear = look.Label(window.Transform, "", 19f, Anchors.Bottom, new Vector2(0, 2), new Vector2(34, 22), TextAnchor.MiddleCenter, bold: true);
     }
 
     /// <summary>Where the needle points at <paramref name="speed"/>: the same sum the race interface does for it.</summary>

@@ -5,14 +5,17 @@ using Freewheel.Platform.UI;
 namespace Freewheel.Game.Hud;
 
 /// <summary>
-/// A card of text lines that closes up round the lines that have something to say: empty lines take no room,
-/// the card fits what is left, and a card with nothing to say is not drawn. A circuit shows only its lap, a
-/// time trial its lap and four clocks, in the same card.
+/// A card of text rows that closes up round the rows that have something to say: a row whose texts are all empty
+/// takes no room, the card fits what is left, and a card with nothing to say is not drawn. A circuit shows only
+/// its lap, a time trial its lap and four clocks two to a row, in the same card.
 /// </summary>
 public sealed class LineStack : Behaviour
 {
-    /// <summary>The lines, top to bottom; each keeps its own height and horizontal placement.</summary>
+    /// <summary>The texts, top to bottom; each keeps its own height and horizontal placement.</summary>
     public List<Text> lines = [];
+
+    /// <summary>The row of each text in <see cref="lines"/>, in order (texts of one row sit side by side); none: a row each.</summary>
+    public List<int> rows = [];
 
     public float padding = 8f;
     public float spacing = 2f;
@@ -29,16 +32,34 @@ public sealed class LineStack : Behaviour
         _background ??= GetComponent<Image>();
         float y = -padding;
         bool any = false;
-        foreach (var line in lines)
+        for (int first = 0; first < lines.Count;)
         {
-            if (!line.Live() || line.Characters.Length == 0) continue;
-            var rect = line.RectTransform;
-            if (rect.AnchoredPosition.Y != y) rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, y);
-            y -= rect.SizeDelta.Y + spacing;
-            any = true;
+            int end = first + 1;
+            while (end < lines.Count && RowOf(end) == RowOf(first)) end++;
+            float height = 0f;
+            for (int i = first; i < end; i++)
+            {
+                if (lines[i].Live() && lines[i].Characters.Length > 0) height = Math.Max(height, lines[i].RectTransform.SizeDelta.Y);
+            }
+            if (height > 0f)
+            {
+                for (int i = first; i < end; i++) Place(lines[i], y);
+                y -= height + spacing;
+                any = true;
+            }
+            first = end;
         }
-        float height = any ? -y - spacing + padding : 0f;
-        if (_rect.SizeDelta.Y != height) _rect.SizeDelta = new Vector2(_rect.SizeDelta.X, height);
+        float cardHeight = any ? -y - spacing + padding : 0f;
+        if (_rect.SizeDelta.Y != cardHeight) _rect.SizeDelta = new Vector2(_rect.SizeDelta.X, cardHeight);
         if (_background is not null && _background.Enabled != any) _background.Enabled = any;
+    }
+
+    private int RowOf(int line) => line < rows.Count ? rows[line] : line;
+
+    private static void Place(Text? line, float y)
+    {
+        if (!line.Live()) return;
+        var rect = line.RectTransform;
+        if (rect.AnchoredPosition.Y != y) rect.AnchoredPosition = new Vector2(rect.AnchoredPosition.X, y);
     }
 }
