@@ -13,7 +13,7 @@ namespace Freewheel.Game.Content.Tracks;
 internal static class TrackRaceControl
 {
     /// <summary>Coins for the first three places.</summary>
-    private static readonly int[] _rewards = [500, 250, 100];
+    private static readonly int[] _rewards = [1500, 500, 200];
 
     /// <summary>Builds the race controller and its markers; returns its camera manager for the cameras to join.</summary>
     public static CameraManager Build(TrackLayout layout)
