@@ -139,7 +139,7 @@ public class TrackRaceTests
         if (type != RaceType.TimeTrial)
         {
             Assert.Equal(place, player.rank);
-            Assert.Equal(place == 1 ? 500 : 0, PlayerData.currency);
+            Assert.Equal(place == 1 ? 1500 : 0, PlayerData.currency);
         }
         if (type is not (RaceType.SpeedTrap or RaceType.Drift))
         {
