@@ -28,9 +28,10 @@ internal static class SimulateCommand
         var watch = new Option<bool>("--watch") { Description = "Instead, show the same race in a window, the race camera following the player's racer." };
         var screenshot = new Option<string?>("--screenshot") { Description = "With --watch: save a PNG of the window after --frames frames, then quit." };
         var frames = new Option<int?>("--frames") { Description = "With --watch: quit after this many frames." };
+        var follow = new Option<int>("--follow") { Description = "With --watch: once the race is on, the camera follows the racer in this place (1 the leader)." };
         var command = new Command("simulate", "Simulate one whole race without a window, with the computer riding every racer, and print the standings and the event log.")
         {
-            track, type, laps, opponents, difficulty, seed, json, watch, screenshot, frames,
+            track, type, laps, opponents, difficulty, seed, json, watch, screenshot, frames, follow,
         };
         command.SetAction(result =>
         {
@@ -39,10 +40,16 @@ internal static class SimulateCommand
             if (options is null)
             {
                 Console.Error.WriteLine(problem);
-                Console.Error.WriteLine("Usage: freewheel simulate --track NAME [--type TYPE] [--laps N] [--opponents N] [--difficulty LEVEL] [--seed S] [--json | --watch [--screenshot PATH] [--frames N]]");
+                Console.Error.WriteLine("Usage: freewheel simulate --track NAME [--type TYPE] [--laps N] [--opponents N] [--difficulty LEVEL] [--seed S] [--json | --watch [--screenshot PATH] [--frames N] [--follow PLACE]]");
                 return DesktopApp.ExitBadOptions;
             }
-            if (result.GetValue(watch)) return Watch(options, result.GetValue(screenshot), result.GetValue(frames));
+            int place = result.GetValue(follow);
+            if (place < 0 || place > options.Opponents + 1)
+            {
+                Console.Error.WriteLine($"--follow must be a place from 1 to {options.Opponents + 1}, not {place}.");
+                return DesktopApp.ExitBadOptions;
+            }
+            if (result.GetValue(watch)) return Watch(options, result.GetValue(screenshot), result.GetValue(frames), place);
             long start = Stopwatch.GetTimestamp();
             var race = RaceSimulation.Run(options);
             race = race with { WallSeconds = Stopwatch.GetElapsedTime(start).TotalSeconds };
@@ -53,9 +60,9 @@ internal static class SimulateCommand
     }
 
     /// <summary>The race in the window, with the player's saved data left alone.</summary>
-    private static int Watch(SimulationOptions race, string? screenshot, int? frames)
+    private static int Watch(SimulationOptions race, string? screenshot, int? frames, int follow)
     {
         var window = new WindowOptions { Scene = race.Track, ScreenshotPath = screenshot, Frames = frames ?? (screenshot is null ? null : 120) };
-        return DesktopApp.Run(new HostOptions { InMemory = true, Seed = race.Seed }, window, engine => RaceSimulation.PrepareToWatch(engine, race));
+        return DesktopApp.Run(new HostOptions { InMemory = true, Seed = race.Seed }, window, engine => RaceSimulation.PrepareToWatch(engine, race, follow));
     }
 }

@@ -151,6 +151,46 @@ public class OpponentControlTests
         Assert.Equal(rider.maxOvertakeTime, overtaking, 1);
     }
 
+    [Theory]
+    [InlineData(6f, 5f)]
+    [InlineData(12f, 5f)]
+    [InlineData(12f, 0f)]
+    public void Closing_on_a_slower_racer_ahead_the_rider_wants_its_speed_and_a_little_more_for_each_metre_of_gap(float gap, float theirSpeed)
+    {
+        var (rider, bicycle) = StillRider(Vector3.Zero);
+        rider.maxWanderDistance = 0f;
+        var other = RacerRig.OtherRacer(new Vector3(0f, 0f, gap)).GetComponent<Rigidbody>()!;
+        other.IsKinematic = false;
+        other.UseGravity = false;
+        other.Velocity = new Vector3(0f, 0f, theirSpeed);
+        _rig.Steps(1);
+        Aim(rider, new Vector3(0f, 0f, 30f), 0f);
+
+        _rig.Steps(1);
+
+        float metres = rider.aheadDistance;
+        Assert.InRange(metres, gap - 1.5f, gap);
+        Assert.Equal(theirSpeed * bicycle.SpeedFactor, rider.aheadSpeed, 1);
+        float wanted = (theirSpeed * bicycle.SpeedFactor) + (MathF.Max(0f, metres - rider.followGap) * rider.closingSpeedPerMetre);
+        Assert.True(wanted < bicycle.topSpeed);
+        // The wanted speed was worked out a step before this frame's rays measured the gap, 0.1 m longer then.
+        Assert.Equal(wanted, rider.requiredSpeed, 0.25f);
+    }
+
+    [Fact]
+    public void With_nobody_ahead_the_rider_wants_its_top_speed_on_a_straight()
+    {
+        var (rider, bicycle) = StillRider(Vector3.Zero);
+        RacerRig.OtherRacer(new Vector3(3f, 0f, -6f));
+        _rig.Steps(1);
+        Aim(rider, new Vector3(0f, 0f, 30f), 0f);
+
+        _rig.Steps(1);
+
+        Assert.Equal(float.PositiveInfinity, rider.aheadDistance);
+        Assert.Equal(bicycle.topSpeed, rider.requiredSpeed);
+    }
+
     [Fact]
     public void Backing_up_holds_the_brake_and_mirrors_the_steering()
     {

@@ -15,6 +15,7 @@ public partial class OpponentControl
     {
         avoidanceSteer = 0f;
         somethingFront = somethingLeft = somethingRight = false;
+        aheadDistance = float.PositiveInfinity;
         var t = Transform;
         var origin = t.Position + (Vector3.UnitY * sensorHeight);
         bool mayBeStuck = currentSpeed <= StuckSpeed;
@@ -34,6 +35,7 @@ public partial class OpponentControl
                 somethingFront = true;
                 if (RacerSensing.IsRacer(hit))
                 {
+                    Follow(hit);
                     overtakeTarget = hit.Transform.Root.GameObject;
                     if (aiState != AiState.Overtaking) StartSequence(AttemptOvertake());
                 }
@@ -48,6 +50,14 @@ public partial class OpponentControl
         Side(origin, racers, slant - aside, angleDistance, towardsRight: false, swerve, mayBeStuck);
         Side(origin, racers, right, sidewayDistance, towardsRight: true, swerve, mayBeStuck);
         Side(origin, racers, -right, sidewayDistance, towardsRight: false, swerve, mayBeStuck);
+    }
+
+    /// <summary>How far ahead the racer on the centre ray is, and how fast it goes along this racer's heading.</summary>
+    private void Follow(in RaycastHit hit)
+    {
+        aheadDistance = hit.Distance;
+        var velocity = hit.Rigidbody?.Velocity ?? Vector3.Zero;
+        aheadSpeed = MathF.Max(0f, Vector3.Dot(velocity, Transform.Forward)) * vehicle!.SpeedFactor;
     }
 
     private static readonly float Cos30 = MathF.Sqrt(3f) * 0.5f;

@@ -144,6 +144,20 @@ public partial class OpponentControl : Behaviour, IAIDriver
     public bool somethingLeft;
     public bool somethingRight;
 
+    /// <summary>
+    /// Metres to the racer on the centre ray (infinity with none) and its speed along this racer's heading, in
+    /// the vehicle's unit: closing on it, the rider wants no more than its speed and a little for every metre
+    /// beyond <see cref="followGap"/>, so it moves aside to pass instead of riding into it.
+    /// </summary>
+    public float aheadDistance = float.PositiveInfinity;
+
+    public float aheadSpeed;
+
+    /// <summary>Metres behind a racer ahead at which the rider matches its speed, and the speed allowed per metre beyond.</summary>
+    public float followGap = 4f;
+
+    public float closingSpeedPerMetre = 1.5f;
+
     /// <summary>Inside a brake zone.</summary>
     public bool brakezone;
 
