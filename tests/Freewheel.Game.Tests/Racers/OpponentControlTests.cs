@@ -152,14 +152,18 @@ public class OpponentControlTests
     }
 
     [Theory]
-    [InlineData(6f, 5f)]
-    [InlineData(12f, 5f)]
-    [InlineData(12f, 0f)]
-    public void Closing_on_a_slower_racer_ahead_the_rider_wants_its_speed_and_a_little_more_for_each_metre_of_gap(float gap, float theirSpeed)
+    [InlineData(6f, 0f, 5f)]
+    [InlineData(12f, 0f, 5f)]
+    [InlineData(12f, 0f, 0f)]
+    [InlineData(8f, 0.7f, 5f)]
+    [InlineData(8f, -0.7f, 5f)]
+    public void Closing_on_a_slower_racer_in_its_lane_the_rider_wants_its_speed_and_a_little_more_for_each_metre_of_gap_and_edges_away(
+        float gap, float aside, float theirSpeed)
     {
         var (rider, bicycle) = StillRider(Vector3.Zero);
         rider.maxWanderDistance = 0f;
-        var other = RacerRig.OtherRacer(new Vector3(0f, 0f, gap)).GetComponent<Rigidbody>()!;
+        // Off the middle, a ray straight ahead passes beside the other racer's narrow frame.
+        var other = RacerRig.OtherRacer(new Vector3(aside, 0f, gap)).GetComponent<Rigidbody>()!;
         other.IsKinematic = false;
         other.UseGravity = false;
         other.Velocity = new Vector3(0f, 0f, theirSpeed);
@@ -168,20 +172,25 @@ public class OpponentControlTests
 
         _rig.Steps(1);
 
-        float metres = rider.aheadDistance;
-        Assert.InRange(metres, gap - 1.5f, gap);
+        Assert.InRange(rider.aheadDistance, gap, gap + 0.25f);
         Assert.Equal(theirSpeed * bicycle.SpeedFactor, rider.aheadSpeed, 1);
-        float wanted = (theirSpeed * bicycle.SpeedFactor) + (MathF.Max(0f, metres - rider.followGap) * rider.closingSpeedPerMetre);
+        float wanted = (theirSpeed * bicycle.SpeedFactor) + (MathF.Max(0f, rider.aheadDistance - rider.followGap) * rider.closingSpeedPerMetre);
         Assert.True(wanted < bicycle.topSpeed);
-        // The wanted speed was worked out a step before this frame's rays measured the gap, 0.1 m longer then.
+        // The wanted speed was worked out a step before this frame's look measured the gap, 0.1 m longer then.
         Assert.Equal(wanted, rider.requiredSpeed, 0.25f);
+        // Away from the racer ahead: one straight ahead counts as on the right.
+        Assert.Equal(aside < 0f ? 1f : -1f, MathF.Sign(rider.avoidanceSteer));
     }
 
-    [Fact]
-    public void With_nobody_ahead_the_rider_wants_its_top_speed_on_a_straight()
+    [Theory]
+    [InlineData(3f, -6f)]
+    [InlineData(1.5f, 8f)]
+    [InlineData(0f, 25f)]
+    public void A_racer_behind_beside_or_beyond_the_lane_ahead_leaves_the_rider_its_top_speed(float aside, float gap)
     {
         var (rider, bicycle) = StillRider(Vector3.Zero);
-        RacerRig.OtherRacer(new Vector3(3f, 0f, -6f));
+        rider.maxWanderDistance = 0f;
+        RacerRig.OtherRacer(new Vector3(aside, 0f, gap));
         _rig.Steps(1);
         Aim(rider, new Vector3(0f, 0f, 30f), 0f);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Freewheel.Platform.Core;
 using Freewheel.Platform.Physics;
 
 namespace Freewheel.Game.Racers;
@@ -26,6 +27,7 @@ public partial class OpponentControl
         var forward = t.Forward;
         var right = t.Right;
         float swerve = 0.5f * avoidanceSensitivity;
+        if (near > 0) Closing(origin, forward, right, swerve);
 
         float ahead = mayBeStuck ? forwardDistance : RacerSensing.RayLength(racers, forward, forwardDistance, forwardLateralDistance);
         if (ahead > 0f)
@@ -35,7 +37,6 @@ public partial class OpponentControl
                 somethingFront = true;
                 if (RacerSensing.IsRacer(hit))
                 {
-                    Follow(hit);
                     overtakeTarget = hit.Transform.Root.GameObject;
                     if (aiState != AiState.Overtaking) StartSequence(AttemptOvertake());
                 }
@@ -52,12 +53,33 @@ public partial class OpponentControl
         Side(origin, racers, -right, sidewayDistance, towardsRight: false, swerve, mayBeStuck);
     }
 
-    /// <summary>How far ahead the racer on the centre ray is, and how fast it goes along this racer's heading.</summary>
-    private void Follow(in RaycastHit hit)
+    /// <summary>
+    /// The nearest racer in the lane ahead (within <see cref="followWidth"/> of this racer's line, up to
+    /// <see cref="forwardDistance"/> away): how far, how fast along this racer's heading, and a swerve away from it.
+    /// Worked out from where the racers are, as a ray between two bicycles' narrow frames would miss them.
+    /// Racers passing through the others after a respawn are not in the way.
+    /// </summary>
+    private void Closing(Vector3 origin, Vector3 forward, Vector3 right, float swerve)
     {
-        aheadDistance = hit.Distance;
-        var velocity = hit.Rigidbody?.Velocity ?? Vector3.Zero;
-        aheadSpeed = MathF.Max(0f, Vector3.Dot(velocity, Transform.Forward)) * vehicle!.SpeedFactor;
+        int nearest = -1;
+        float across = 0f;
+        for (int i = 0; i < _otherRacers.Count; i++)
+        {
+            var other = _otherRacers[i];
+            if (!other.Live() || other.GameObject.Layer == Layers.IgnoreCollision) continue;
+            var to = other.Position - origin;
+            float along = Vector3.Dot(to, forward);
+            float aside = Vector3.Dot(to, right);
+            if (along <= 0f || along > forwardDistance || along >= aheadDistance || MathF.Abs(aside) > followWidth) continue;
+            aheadDistance = along;
+            across = aside;
+            nearest = i;
+        }
+        if (nearest < 0) return;
+        var body = _otherBodies[nearest];
+        var velocity = body.Live() ? body.Velocity : Vector3.Zero;
+        aheadSpeed = MathF.Max(0f, Vector3.Dot(velocity, forward)) * vehicle!.SpeedFactor;
+        avoidanceSteer = across >= 0f ? -swerve : swerve;
     }
 
     private static readonly float Cos30 = MathF.Sqrt(3f) * 0.5f;
