@@ -183,14 +183,16 @@ public class OpponentControlTests
     }
 
     [Theory]
-    [InlineData(3f, -6f)]
-    [InlineData(1.5f, 8f)]
-    [InlineData(0f, 25f)]
-    public void A_racer_behind_beside_or_beyond_the_lane_ahead_leaves_the_rider_its_top_speed(float aside, float gap)
+    [InlineData(3f, -6f, 0f)]
+    [InlineData(1.5f, 8f, 0f)]
+    [InlineData(0f, 25f, 0f)]
+    [InlineData(0f, 10f, 180f)]
+    public void A_racer_behind_beside_beyond_or_riding_the_other_way_leaves_the_rider_its_top_speed(float aside, float gap, float heading)
     {
         var (rider, bicycle) = StillRider(Vector3.Zero);
         rider.maxWanderDistance = 0f;
-        RacerRig.OtherRacer(new Vector3(aside, 0f, gap));
+        // Riding the other way: the far side of a hairpin.
+        RacerRig.OtherRacer(new Vector3(aside, 0f, gap)).Transform.Rotation = Rotations.FromEuler(0f, heading, 0f);
         _rig.Steps(1);
         Aim(rider, new Vector3(0f, 0f, 30f), 0f);
 

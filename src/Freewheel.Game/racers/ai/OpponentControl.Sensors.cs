@@ -7,10 +7,10 @@ namespace Freewheel.Game.Racers;
 public partial class OpponentControl
 {
     /// <summary>
-    /// Seven rays from the racer: three ahead (a racer on the middle one is overtaken), two at 30 degrees and two
-    /// to the sides (a racer there makes the rider swerve away; the last ray that sees one decides). What is in the
-    /// way matters only to a racer slow enough to be stuck; otherwise the rays look only for racers, and reach only
-    /// as far as there are racers to meet.
+    /// The racer in the lane ahead (followed, edged away from and overtaken), then rays: two at 30 degrees and two
+    /// to the sides (a racer there makes the rider swerve away; the last ray that sees one decides), and three
+    /// ahead while the racer is slow enough to be stuck, for what it is stuck on. Otherwise the rays look only for
+    /// racers, and reach only as far as there are racers to meet.
     /// </summary>
     private void Sensors()
     {
@@ -29,10 +29,10 @@ public partial class OpponentControl
         float swerve = 0.5f * avoidanceSensitivity;
         if (near > 0) Closing(origin, forward, right, swerve);
 
-        float ahead = mayBeStuck ? forwardDistance : RacerSensing.RayLength(racers, forward, forwardDistance, forwardLateralDistance);
-        if (ahead > 0f)
+        // On the move, the lane ahead has been looked along already; the rays ahead find what a stuck racer is stuck on.
+        if (mayBeStuck)
         {
-            if (Cast(origin, forward, ahead, out var hit))
+            if (Cast(origin, forward, forwardDistance, out var hit))
             {
                 somethingFront = true;
                 if (RacerSensing.IsRacer(hit))
@@ -41,8 +41,8 @@ public partial class OpponentControl
                     if (aiState != AiState.Overtaking) StartSequence(AttemptOvertake());
                 }
             }
-            if (Cast(origin + (right * forwardLateralDistance), forward, ahead, out _)) somethingFront = true;
-            if (Cast(origin - (right * forwardLateralDistance), forward, ahead, out _)) somethingFront = true;
+            if (Cast(origin + (right * forwardLateralDistance), forward, forwardDistance, out _)) somethingFront = true;
+            if (Cast(origin - (right * forwardLateralDistance), forward, forwardDistance, out _)) somethingFront = true;
         }
         // 30 degrees about the racer's up from its heading (it never rolls, so up, forward and right stay square).
         var slant = forward * Cos30;
@@ -67,7 +67,10 @@ public partial class OpponentControl
         {
             var other = _otherRacers[i];
             if (!other.Live() || other.GameObject.Layer == Layers.IgnoreCollision) continue;
+            // Riding another way (the far side of a hairpin, or across a crossing) it is not in this lane.
+            if (Vector3.Dot(other.Forward, forward) < SameWay) continue;
             var to = other.Position - origin;
+            if (MathF.Abs(to.Y) > RacerSensing.RacerReach) continue;
             float along = Vector3.Dot(to, forward);
             float aside = Vector3.Dot(to, right);
             if (along <= 0f || along > forwardDistance || along >= aheadDistance || MathF.Abs(aside) > followWidth) continue;
@@ -76,11 +79,18 @@ public partial class OpponentControl
             nearest = i;
         }
         if (nearest < 0) return;
+        // A racer in the lane is one a ray straight ahead could meet: it is overtaken.
+        somethingFront = true;
+        overtakeTarget = _otherRacers[nearest].GameObject;
+        if (aiState != AiState.Overtaking) StartSequence(AttemptOvertake());
         var body = _otherBodies[nearest];
         var velocity = body.Live() ? body.Velocity : Vector3.Zero;
         aheadSpeed = MathF.Max(0f, Vector3.Dot(velocity, forward)) * vehicle!.SpeedFactor;
         avoidanceSteer = across >= 0f ? -swerve : swerve;
     }
+
+    /// <summary>The cosine of the largest angle between two racers' headings that still counts as riding the same way.</summary>
+    private const float SameWay = 0.5f;
 
     private static readonly float Cos30 = MathF.Sqrt(3f) * 0.5f;
 
