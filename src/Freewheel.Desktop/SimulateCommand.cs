@@ -37,16 +37,12 @@ internal static class SimulateCommand
         {
             var options = SimulationOptions.From(result.GetValue(track), result.GetValue(type), result.GetValue(laps), result.GetValue(opponents),
                 result.GetValue(difficulty), result.GetValue(seed), out var problem);
-            if (options is null)
+            int place = result.GetValue(follow);
+            if (options is not null) problem = FollowProblem(place, options.Opponents, result.GetValue(watch));
+            if (options is null || problem is not null)
             {
                 Console.Error.WriteLine(problem);
-                Console.Error.WriteLine("Usage: freewheel simulate --track NAME [--type TYPE] [--laps N] [--opponents N] [--difficulty LEVEL] [--seed S] [--json | --watch [--screenshot PATH] [--frames N] [--follow PLACE]]");
-                return DesktopApp.ExitBadOptions;
-            }
-            int place = result.GetValue(follow);
-            if (place < 0 || place > options.Opponents + 1)
-            {
-                Console.Error.WriteLine($"--follow must be a place from 1 to {options.Opponents + 1}, not {place}.");
+                Console.Error.WriteLine(Usage);
                 return DesktopApp.ExitBadOptions;
             }
             if (result.GetValue(watch)) return Watch(options, result.GetValue(screenshot), result.GetValue(frames), place);
@@ -58,6 +54,14 @@ internal static class SimulateCommand
         });
         return command;
     }
+
+    private const string Usage = "Usage: freewheel simulate --track NAME [--type TYPE] [--laps N] [--opponents N] [--difficulty LEVEL] [--seed S] [--json | --watch [--screenshot PATH] [--frames N] [--follow PLACE]]";
+
+    /// <summary>Why <c>--follow</c> cannot be done, or null: a place on the grid, and only in a watched race, which has a camera.</summary>
+    private static string? FollowProblem(int place, int opponents, bool watched) =>
+        place < 0 || place > opponents + 1 ? $"--follow must be a place from 1 to {opponents + 1} (it is {place})."
+        : place > 0 && !watched ? "--follow needs --watch: only a watched race has a camera to point."
+        : null;
 
     /// <summary>The race in the window, with the player's saved data left alone.</summary>
     private static int Watch(SimulationOptions race, string? screenshot, int? frames, int follow)
