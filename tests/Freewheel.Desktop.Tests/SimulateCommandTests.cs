@@ -27,6 +27,8 @@ public class SimulateCommandTests
     [InlineData("Unknown race type 'Sprint'", "simulate", "--track", "Olympia", "--type", "Sprint")]
     [InlineData("--opponents must be from 0 to 7", "simulate", "--track", "Olympia", "--opponents", "12")]
     [InlineData("--laps must be from 1 to 100", "simulate", "--track", "Olympia", "--laps", "0")]
+    [InlineData("--follow must be a place from 1 to 4 (it is 5)", "simulate", "--track", "Olympia", "--opponents", "3", "--watch", "--follow", "5")]
+    [InlineData("--follow needs --watch", "simulate", "--track", "Olympia", "--follow", "1")]
     public void Bad_arguments_are_refused_with_the_reason_and_the_usage(string reason, params string[] args)
     {
         var (exit, errors) = Run(args);

@@ -151,6 +151,57 @@ public class OpponentControlTests
         Assert.Equal(rider.maxOvertakeTime, overtaking, 1);
     }
 
+    [Theory]
+    [InlineData(6f, 0f, 5f)]
+    [InlineData(12f, 0f, 5f)]
+    [InlineData(12f, 0f, 0f)]
+    [InlineData(8f, 0.7f, 5f)]
+    [InlineData(8f, -0.7f, 5f)]
+    public void Closing_on_a_slower_racer_in_its_lane_the_rider_wants_its_speed_and_a_little_more_for_each_metre_of_gap_and_edges_away(
+        float gap, float aside, float theirSpeed)
+    {
+        var (rider, bicycle) = StillRider(Vector3.Zero);
+        rider.maxWanderDistance = 0f;
+        // Off the middle, a ray straight ahead passes beside the other racer's narrow frame.
+        var other = RacerRig.OtherRacer(new Vector3(aside, 0f, gap)).GetComponent<Rigidbody>()!;
+        other.IsKinematic = false;
+        other.UseGravity = false;
+        other.Velocity = new Vector3(0f, 0f, theirSpeed);
+        _rig.Steps(1);
+        Aim(rider, new Vector3(0f, 0f, 30f), 0f);
+
+        _rig.Steps(1);
+
+        Assert.InRange(rider.aheadDistance, gap, gap + 0.25f);
+        Assert.Equal(theirSpeed * bicycle.SpeedFactor, rider.aheadSpeed, 1);
+        float wanted = (theirSpeed * bicycle.SpeedFactor) + (MathF.Max(0f, rider.aheadDistance - rider.followGap) * rider.closingSpeedPerMetre);
+        Assert.True(wanted < bicycle.topSpeed);
+        // The wanted speed was worked out a step before this frame's look measured the gap, 0.1 m longer then.
+        Assert.Equal(wanted, rider.requiredSpeed, 0.25f);
+        // Away from the racer ahead: one straight ahead counts as on the right.
+        Assert.Equal(aside < 0f ? 1f : -1f, MathF.Sign(rider.avoidanceSteer));
+    }
+
+    [Theory]
+    [InlineData(3f, -6f, 0f)]
+    [InlineData(1.5f, 8f, 0f)]
+    [InlineData(0f, 25f, 0f)]
+    [InlineData(0f, 10f, 180f)]
+    public void A_racer_behind_beside_beyond_or_riding_the_other_way_leaves_the_rider_its_top_speed(float aside, float gap, float heading)
+    {
+        var (rider, bicycle) = StillRider(Vector3.Zero);
+        rider.maxWanderDistance = 0f;
+        // Riding the other way: the far side of a hairpin.
+        RacerRig.OtherRacer(new Vector3(aside, 0f, gap)).Transform.Rotation = Rotations.FromEuler(0f, heading, 0f);
+        _rig.Steps(1);
+        Aim(rider, new Vector3(0f, 0f, 30f), 0f);
+
+        _rig.Steps(1);
+
+        Assert.Equal(float.PositiveInfinity, rider.aheadDistance);
+        Assert.Equal(bicycle.topSpeed, rider.requiredSpeed);
+    }
+
     [Fact]
     public void Backing_up_holds_the_brake_and_mirrors_the_steering()
     {

@@ -3,6 +3,7 @@ using Freewheel.Game.Race;
 using Freewheel.Game.Racers;
 using Freewheel.Game.Tests.Racers.Support;
 using Freewheel.Platform.Core;
+using Freewheel.Platform.Physics;
 
 namespace Freewheel.Game.Tests.Racers;
 
@@ -48,6 +49,51 @@ public class StuckRiderTests
         Assert.Equal(OpponentControl.SecondsBeforeReversing, reversedAt, 1);
         Assert.Equal(rider.respawnTime, respawnedAt, 1);
         Assert.Equal(0f, rider.stuckTimer, 1);
+    }
+
+    /// <summary>A vehicle that goes exactly as fast as it is told, whatever its rider asks of it.</summary>
+    private sealed class Crawler : Behaviour, IRacerVehicle
+    {
+        public bool controllable { get; set; } = true;
+
+        public float currentSpeed { get; set; }
+
+        public float TopSpeed => 30f;
+
+        public bool Sprint { get; set; }
+
+        public void Drive(float throttle, float brake, float steer)
+        {
+        }
+    }
+
+    [Theory]
+    [InlineData(8f, true)]
+    [InlineData(12f, false)]
+    public void A_racer_making_no_headway_for_ten_seconds_is_put_back_on_the_route(float speed, bool respawned)
+    {
+        var node = new Vector3(20f, 0f, 0f);
+        var race = RunningRace(node);
+        var racer = new GameObject("Crawling racer");
+        racer.AddComponent<Rigidbody>().UseGravity = false;
+        racer.AddComponent<Statistics>();
+        racer.AddComponent<ProgressTracker>();
+        racer.AddComponent<Crawler>().currentSpeed = speed;
+        var rider = racer.AddComponent<OpponentControl>();
+        _rig.Steps(2);
+        race.raceStarted = true;
+
+        bool moved = false;
+        for (float clock = 0f; clock < 11f && !moved; clock += RacerRig.Step)
+        {
+            _rig.Steps(1);
+            moved = Vector3.Distance(racer.Transform.Position, node) < 1f;
+        }
+
+        // The route ahead asks for the vehicle's top speed of 30; a third of it is headway.
+        Assert.Equal(30f, rider.requiredSpeed, 1);
+        Assert.Equal(respawned, moved);
+        Assert.False(rider.reverse);
     }
 
     [Fact]

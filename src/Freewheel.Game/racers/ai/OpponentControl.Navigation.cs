@@ -20,6 +20,10 @@ public partial class OpponentControl
         spinningAngle = (_body is null ? 0f : _body.AngularVelocity.Length()) * cautionAmount;
         cautionRequired = GameMath.InverseLerp(0f, cautionAngle, MathF.Max(spinningAngle, aproachingAngle));
         requiredSpeed = GameMath.Lerp(topSpeed, topSpeed * cautionSpeed, cautionRequired);
+        if (aheadDistance < float.PositiveInfinity)
+        {
+            requiredSpeed = MathF.Min(requiredSpeed, aheadSpeed + (MathF.Max(0f, aheadDistance - followGap) * closingSpeedPerMetre));
+        }
 
         float time = Time.GameTime;
         float offset = aiState == AiState.FollowingPath

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Freewheel.Platform.Core;
 using Freewheel.Platform.Physics;
 
 namespace Freewheel.Game.Racers;
@@ -6,15 +7,16 @@ namespace Freewheel.Game.Racers;
 public partial class OpponentControl
 {
     /// <summary>
-    /// Seven rays from the racer: three ahead (a racer on the middle one is overtaken), two at 30 degrees and two
-    /// to the sides (a racer there makes the rider swerve away; the last ray that sees one decides). What is in the
-    /// way matters only to a racer slow enough to be stuck; otherwise the rays look only for racers, and reach only
-    /// as far as there are racers to meet.
+    /// The racer in the lane ahead (followed, edged away from and overtaken), then rays: two at 30 degrees and two
+    /// to the sides (a racer there makes the rider swerve away; the last ray that sees one decides), and three
+    /// ahead while the racer is slow enough to be stuck, for what it is stuck on. Otherwise the rays look only for
+    /// racers, and reach only as far as there are racers to meet.
     /// </summary>
     private void Sensors()
     {
         avoidanceSteer = 0f;
         somethingFront = somethingLeft = somethingRight = false;
+        aheadDistance = float.PositiveInfinity;
         var t = Transform;
         var origin = t.Position + (Vector3.UnitY * sensorHeight);
         bool mayBeStuck = currentSpeed <= StuckSpeed;
@@ -25,11 +27,12 @@ public partial class OpponentControl
         var forward = t.Forward;
         var right = t.Right;
         float swerve = 0.5f * avoidanceSensitivity;
+        if (near > 0) Closing(origin, forward, right, swerve);
 
-        float ahead = mayBeStuck ? forwardDistance : RacerSensing.RayLength(racers, forward, forwardDistance, forwardLateralDistance);
-        if (ahead > 0f)
+        // On the move, the lane ahead has been looked along already; the rays ahead find what a stuck racer is stuck on.
+        if (mayBeStuck)
         {
-            if (Cast(origin, forward, ahead, out var hit))
+            if (Cast(origin, forward, forwardDistance, out var hit))
             {
                 somethingFront = true;
                 if (RacerSensing.IsRacer(hit))
@@ -38,8 +41,8 @@ public partial class OpponentControl
                     if (aiState != AiState.Overtaking) StartSequence(AttemptOvertake());
                 }
             }
-            if (Cast(origin + (right * forwardLateralDistance), forward, ahead, out _)) somethingFront = true;
-            if (Cast(origin - (right * forwardLateralDistance), forward, ahead, out _)) somethingFront = true;
+            if (Cast(origin + (right * forwardLateralDistance), forward, forwardDistance, out _)) somethingFront = true;
+            if (Cast(origin - (right * forwardLateralDistance), forward, forwardDistance, out _)) somethingFront = true;
         }
         // 30 degrees about the racer's up from its heading (it never rolls, so up, forward and right stay square).
         var slant = forward * Cos30;
@@ -49,6 +52,45 @@ public partial class OpponentControl
         Side(origin, racers, right, sidewayDistance, towardsRight: true, swerve, mayBeStuck);
         Side(origin, racers, -right, sidewayDistance, towardsRight: false, swerve, mayBeStuck);
     }
+
+    /// <summary>
+    /// The nearest racer in the lane ahead (within <see cref="followWidth"/> of this racer's line, up to
+    /// <see cref="forwardDistance"/> away): how far, how fast along this racer's heading, and a swerve away from it.
+    /// Worked out from where the racers are, as a ray between two bicycles' narrow frames would miss them.
+    /// Racers passing through the others after a respawn are not in the way.
+    /// </summary>
+    private void Closing(Vector3 origin, Vector3 forward, Vector3 right, float swerve)
+    {
+        int nearest = -1;
+        float across = 0f;
+        for (int i = 0; i < _otherRacers.Count; i++)
+        {
+            var other = _otherRacers[i];
+            if (!other.Live() || other.GameObject.Layer == Layers.IgnoreCollision) continue;
+            // Riding another way (the far side of a hairpin, or across a crossing) it is not in this lane.
+            if (Vector3.Dot(other.Forward, forward) < SameWay) continue;
+            var to = other.Position - origin;
+            if (MathF.Abs(to.Y) > RacerSensing.RacerReach) continue;
+            float along = Vector3.Dot(to, forward);
+            float aside = Vector3.Dot(to, right);
+            if (along <= 0f || along > forwardDistance || along >= aheadDistance || MathF.Abs(aside) > followWidth) continue;
+            aheadDistance = along;
+            across = aside;
+            nearest = i;
+        }
+        if (nearest < 0) return;
+        // A racer in the lane is one a ray straight ahead could meet: it is overtaken.
+        somethingFront = true;
+        overtakeTarget = _otherRacers[nearest].GameObject;
+        if (aiState != AiState.Overtaking) StartSequence(AttemptOvertake());
+        var body = _otherBodies[nearest];
+        var velocity = body.Live() ? body.Velocity : Vector3.Zero;
+        aheadSpeed = MathF.Max(0f, Vector3.Dot(velocity, forward)) * vehicle!.SpeedFactor;
+        avoidanceSteer = across >= 0f ? -swerve : swerve;
+    }
+
+    /// <summary>The cosine of the largest angle between two racers' headings that still counts as riding the same way.</summary>
+    private const float SameWay = 0.5f;
 
     private static readonly float Cos30 = MathF.Sqrt(3f) * 0.5f;
 

@@ -18,21 +18,28 @@ public partial class OpponentControl
     public const float RespawnGhostSeconds = 3f;
 
     /// <summary>
-    /// While racing: slow for 3 seconds with something ahead, the rider backs up; slow for <see cref="respawnTime"/>
-    /// seconds (backing up or not), race control puts the racer back on its last path node.
+    /// Below this share of the speed it wants the racer makes no headway either: scraping along a wall, or thrown
+    /// over the barrier and crawling across the grass beside the road.
+    /// </summary>
+    public const float HeadwayShare = 1f / 3f;
+
+    /// <summary>
+    /// While racing: slow for 3 seconds with something ahead, the rider backs up; slow, or making no headway, for
+    /// <see cref="respawnTime"/> seconds (backing up or not), race control puts the racer back on its last path node.
     /// </summary>
     private void CheckIfStuck()
     {
         var race = RaceManager.instance;
         if (!race.Live() || !race.raceStarted || stats is null || stats.finishedRace || stats.knockedOut) return;
-        if (currentSpeed > StuckSpeed)
+        bool slow = currentSpeed <= StuckSpeed;
+        if (!slow && currentSpeed >= requiredSpeed * HeadwayShare)
         {
             stuckTimer = 0f;
         }
         else
         {
             stuckTimer += Time.DeltaTime;
-            if (stuckTimer >= SecondsBeforeReversing && !reverse && somethingFront) StartSequence(Reverse());
+            if (slow && stuckTimer >= SecondsBeforeReversing && !reverse && somethingFront) StartSequence(Reverse());
         }
         if (stuckTimer >= respawnTime)
         {

@@ -144,6 +144,23 @@ public partial class OpponentControl : Behaviour, IAIDriver
     public bool somethingLeft;
     public bool somethingRight;
 
+    /// <summary>
+    /// Metres to the nearest racer in the lane ahead (infinity with none) and its speed along this racer's heading,
+    /// in the vehicle's unit: closing on it, the rider wants no more than its speed and a little for every metre
+    /// beyond <see cref="followGap"/>, and swerves away from it, so it passes instead of riding into it.
+    /// </summary>
+    public float aheadDistance = float.PositiveInfinity;
+
+    public float aheadSpeed;
+
+    /// <summary>Metres either side of the racer's line that count as its lane.</summary>
+    public float followWidth = 1f;
+
+    /// <summary>Metres between the two racers' middles at which the rider matches the speed ahead, and the speed allowed per metre beyond.</summary>
+    public float followGap = 4f;
+
+    public float closingSpeedPerMetre = 1.5f;
+
     /// <summary>Inside a brake zone.</summary>
     public bool brakezone;
 
@@ -153,6 +170,10 @@ public partial class OpponentControl : Behaviour, IAIDriver
     /// <summary>The other racers' transforms, taken when the rider starts (the grid is full by then).</summary>
     [NonSerialized]
     private readonly List<Transform> _otherRacers = [];
+
+    /// <summary>Their bodies, in the same order (null for one without).</summary>
+    [NonSerialized]
+    private readonly List<Rigidbody?> _otherBodies = [];
 
     /// <summary>Where the other racers are this frame, from the sensors' origin.</summary>
     [NonSerialized]
@@ -176,6 +197,8 @@ public partial class OpponentControl : Behaviour, IAIDriver
         SetDifficulty(difficulty);
         RandomizeAIBehaviour();
         RacerSensing.OtherRacers(GameObject, _otherRacers);
+        _otherBodies.Clear();
+        foreach (var racer in _otherRacers) _otherBodies.Add(racer.GetComponent<Rigidbody>());
     }
 
     protected override void OnUpdate()

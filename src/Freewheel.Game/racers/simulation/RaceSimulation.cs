@@ -19,6 +19,10 @@ public static class RaceSimulation
         return race.Result();
     }
 
-    /// <summary>Sets a windowed game up to show the race <see cref="Run"/> would run (see <see cref="SimulatedRace.PrepareToWatch"/>).</summary>
-    public static void PrepareToWatch(Platform.Loop.Engine engine, SimulationOptions options) => SimulatedRace.PrepareToWatch(engine, options);
+    /// <summary>
+    /// Sets a windowed game up to show the race <see cref="Run"/> would run, the race camera on the player's racer
+    /// or on the racer at place <paramref name="follow"/> (see <see cref="SimulatedRace.PrepareToWatch"/>).
+    /// </summary>
+    public static void PrepareToWatch(Platform.Loop.Engine engine, SimulationOptions options, int follow = 0) =>
+        SimulatedRace.PrepareToWatch(engine, options, follow);
 }

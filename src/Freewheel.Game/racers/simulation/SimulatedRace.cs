@@ -131,16 +131,19 @@ internal sealed class SimulatedRace : IDisposable
 
     /// <summary>
     /// Sets a windowed game up to show the race the simulator would run: the same preferences and dice, the
-    /// computer riding the player's racer, which the race camera follows. Sound stays on.
+    /// computer riding the player's racer, which the race camera follows, or once the race is on, the racer
+    /// at place <paramref name="follow"/> when it is 1 or more. Sound stays on.
     /// </summary>
-    public static void PrepareToWatch(Engine engine, SimulationOptions options)
+    public static void PrepareToWatch(Engine engine, SimulationOptions options, int follow = 0)
     {
         ForgetTheLastScene();
         StoreRacePreferences(options, heard: true);
         Rand.Seed(options.Seed);
         engine.Scenes.SceneLoaded += _ =>
         {
-            if (RaceManager.instance.Live()) FurnishForTheComputer(engine, RaceManager.instance);
+            if (!RaceManager.instance.Live()) return;
+            FurnishForTheComputer(engine, RaceManager.instance);
+            if (follow > 0) new GameObject("Watched racer").AddComponent<WatchedRacer>().place = follow;
         };
     }
 

@@ -12,6 +12,9 @@ public interface IRacerVehicle : IRacerController
     /// <summary>The speed the vehicle may reach now, in the unit of <see cref="IRacerController.currentSpeed"/>.</summary>
     float TopSpeed { get; }
 
+    /// <summary>Metres per second times this gives a speed in the vehicle's unit; miles per hour unless it says otherwise.</summary>
+    float SpeedFactor => SpeedUnits.MphPerMetreSecond;
+
     /// <summary>The sprint (nitro) is asked for.</summary>
     bool Sprint { get; set; }
 
