@@ -1,4 +1,3 @@
-using System.Numerics;
 using Freewheel.Desktop.App;
 using Freewheel.Platform.Input;
 using Freewheel.Platform.Input.Devices;
@@ -36,8 +35,7 @@ internal sealed class RaylibInputDevice : IDesktopModule, IInputDevice
         }
 
         state.MousePresent = Raylib.IsCursorOnScreen() && Raylib.IsWindowFocused();
-        var mouse = Raylib.GetMousePosition();
-        state.MousePosition = new Vector2(mouse.X, Raylib.GetScreenHeight() - mouse.Y);
+        state.MousePosition = WindowCoordinates.Flip(Raylib.GetMousePosition(), Raylib.GetScreenHeight());
         state.SetMouseButton(0, Raylib.IsMouseButtonDown(MouseButton.Left));
         state.SetMouseButton(1, Raylib.IsMouseButtonDown(MouseButton.Right));
         state.SetMouseButton(2, Raylib.IsMouseButtonDown(MouseButton.Middle));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Freewheel.Desktop.App;
 using Freewheel.Desktop.Rendering;
 using Freewheel.Platform.UI;
 using Raylib_cs;
@@ -25,8 +26,7 @@ internal sealed class ImagePainter(UiShader shader, GpuTextureCache textures)
         var r = image.ScreenRect;
         if (r.Width <= 0f || r.Height <= 0f) return;
         float px = image.PixelScale;
-        // Raylib's screen is y down.
-        var box = new Rectangle(r.X, screenHeight - r.YMax, r.Width, r.Height);
+        var box = WindowCoordinates.ToWindow(r, screenHeight);
 
         if (image.ShadowColor.A > 0f) DrawShadow(image, box, px);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Freewheel.Desktop.App;
 using Freewheel.Desktop.Rendering;
 using Freewheel.Platform.UI;
 using Raylib_cs;
@@ -43,7 +44,7 @@ internal sealed class TextPainter(UiFonts fonts)
             var line = lines[i];
             var origin = text.LineScreenPosition(i);
             float pen = origin.X + shift.X;
-            float top = MathF.Round(screenHeight - origin.Y + lead + shift.Y);
+            float top = MathF.Round(WindowCoordinates.Flip(origin, screenHeight).Y + lead + shift.Y);
             for (int j = 0; j < line.Length; j++)
             {
                 char c = chars[line.Start + j];

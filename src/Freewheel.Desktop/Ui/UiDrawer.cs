@@ -94,16 +94,17 @@ internal sealed class UiDrawer : IDesktopModule
         float gap = RingGap * px;
         float radius = ((selected.TargetGraphic as Platform.UI.Image)?.CornerRadius ?? 0f) * px;
         var ring = UiTheme.Default.SelectionRing;
+        var box = WindowCoordinates.ToWindow(r, screenHeight);
         _shader.Set(new UiShape
         {
-            Bounds = new Vector4(r.X + (r.Width * 0.5f), screenHeight - r.YMax + (r.Height * 0.5f), (r.Width * 0.5f) + gap, (r.Height * 0.5f) + gap),
+            Bounds = new Vector4(box.X + (box.Width * 0.5f), box.Y + (box.Height * 0.5f), (box.Width * 0.5f) + gap, (box.Height * 0.5f) + gap),
             Radius = radius + gap,
             OutlineColor = new Vector4(ring.R, ring.G, ring.B, ring.A),
             OutlineWidth = RingWidth * px,
             Clip = new Vector4(-1e6f, -1e6f, 1e6f, 1e6f),
             SweepSpan = 7f,
         });
-        var area = new Rectangle(r.X - gap, screenHeight - r.YMax - gap, r.Width + (2 * gap), r.Height + (2 * gap));
+        var area = new Rectangle(box.X - gap, box.Y - gap, box.Width + (2 * gap), box.Height + (2 * gap));
         Raylib.DrawTexturePro(_textures.White, new Rectangle(0, 0, 1, 1), area, Vector2.Zero, 0f, new Raylib_cs.Color(0, 0, 0, 0));
     }
 

@@ -38,7 +38,7 @@ internal static class SandboxEffects
         var blast = Effect(pad, "Explosion", new Vector3(0f, 0.8f, 0f), Quaternion.Identity);
         ParticlePresets.Explosion(blast);
         blast.GameObject.AddComponent<EffectRepeater>().Every = 3.5f;
-        SandboxShapes.AddTag(pad, "Explosion", 3.8f);
+        SandboxShapes.AddTag(pad, "Explosion", 2.4f);
 
         SandboxShapes.AddTag(dust.GameObject, "Dust", 1.6f);
         BuildSkidPad(m, root);

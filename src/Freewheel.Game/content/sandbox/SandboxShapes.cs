@@ -11,6 +11,9 @@ namespace Freewheel.Game.Content.Sandbox;
 /// </summary>
 internal static class SandboxShapes
 {
+    /// <summary>Space between a shape's top and its name tag, metres.</summary>
+    private const float TagGap = 0.45f;
+
     public static void Build(SandboxMaterials m)
     {
         var root = new GameObject("Shapes");
@@ -44,7 +47,10 @@ internal static class SandboxShapes
                 shape.AddComponent<Spinner>().DegreesPerSecond = new Vector3(0f, 40f, 0f);
             }
             if (name == "Box") shape.AddComponent<Spinner>().DegreesPerSecond = new Vector3(0f, 25f, 0f);
-            AddTag(stand, name, 3.9f);
+            // Just above the shape's own top, so each name reads as belonging to its shape from any side.
+            var b = mesh.Bounds;
+            float top = name == "Torus" ? MathF.Max(b.Extents.X, b.Extents.Z) : b.Max.Y;
+            AddTag(stand, name, 0.25f + height + top + TagGap);
         }
     }
 
