@@ -43,12 +43,8 @@ public sealed partial class GameObject
             });
             return hit;
         }
-        GameObject? result = null;
-        scenes.VisitLive(go =>
-        {
-            if (result is null && go._activeInHierarchy && go._name == nameOrPath) result = go;
-        });
-        return result;
+        // Looked up every frame by some behaviours, so the plain name search walks the tree without a closure.
+        return scenes.FindLiveByName(nameOrPath);
     }
 
     /// <summary>The first active object with the tag, or null.</summary>

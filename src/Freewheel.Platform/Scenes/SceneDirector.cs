@@ -236,6 +236,32 @@ public sealed class SceneDirector
         }
     }
 
+    /// <summary>The first object active in its hierarchy with the name, in the order <see cref="VisitLive"/> walks.</summary>
+    internal GameObject? FindLiveByName(string name)
+    {
+        foreach (var scene in _live)
+        {
+            var roots = scene.RootList;
+            for (int i = 0; i < roots.Count; i++)
+            {
+                if (FindByName(roots[i].Transform, name) is { } hit) return hit;
+            }
+        }
+        return null;
+    }
+
+    private static GameObject? FindByName(Transform t, string name)
+    {
+        var go = t.GameObject;
+        if (go._activeInHierarchy && go.Name == name) return go;
+        var children = t.ChildList;
+        for (int i = 0; i < children.Count; i++)
+        {
+            if (FindByName(children[i], name) is { } hit) return hit;
+        }
+        return null;
+    }
+
     private static void Visit(Transform t, Action<GameObject> visit)
     {
         visit(t.GameObject);

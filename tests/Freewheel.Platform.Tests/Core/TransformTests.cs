@@ -73,6 +73,22 @@ public class TransformTests
     }
 
     [Fact]
+    public void Finding_by_name_takes_the_first_active_match_and_allocates_nothing()
+    {
+        var hidden = new GameObject("3DSpeedText", new GameObject("hidden").Transform);
+        hidden.Transform.Parent!.GameObject.SetActive(false);
+        var shown = new GameObject("3DSpeedText", new GameObject("dash").Transform);
+        Assert.Same(shown, GameObject.Find("3DSpeedText"));
+        Assert.Null(GameObject.Find("3DGearText"));
+
+        // Looked up every frame while a readout waits for its text: a miss must cost no garbage.
+        GameObject.Find("3DGearText");
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) GameObject.Find("3DGearText");
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void Look_at_and_rotations_about_local_and_world_axes()
     {
         var t = new GameObject("t").Transform;
