@@ -1,4 +1,5 @@
 using System.Numerics;
+using Freewheel.Game.Content.Racers;
 using Freewheel.Game.Race;
 using Freewheel.Game.Racers;
 using Freewheel.Game.Tests.Racers.Support;
@@ -15,6 +16,9 @@ public class SpeedTableSpawningTests
         new() { bicycle = "Slow", EngineTorque = 111f, TopSpeed = 31f },
         new() { bicycle = "Fast", EngineTorque = 222f, TopSpeed = 47f },
     ];
+
+    /// <summary>The test racers' own bicycle's torque and top speed.</summary>
+    private static readonly (float Torque, float TopSpeed) Own = (BicycleDesigns.Strada.EngineTorque, BicycleDesigns.Strada.TopSpeed);
 
     /// <summary>The test track with racer bicycles for templates and, when given, a speed table on the race controller.</summary>
     private static RaceTestScene Track(int templates, AISpawnType spawn, Bicycle_AISpecs[]? table)
@@ -59,7 +63,7 @@ public class SpeedTableSpawningTests
     {
         var scene = Track(templates: 3, AISpawnType.Order, Rows);
 
-        Assert.All(Opponents(scene), o => Assert.Equal((192f, 42f), (o.engineTorque, o.topspeedCache)));
+        Assert.All(Opponents(scene), o => Assert.Equal(Own, (o.engineTorque, o.topspeedCache)));
     }
 
     [Fact]
@@ -67,7 +71,7 @@ public class SpeedTableSpawningTests
     {
         var scene = Track(templates: 1, AISpawnType.Randomized, table: null);
 
-        Assert.All(Opponents(scene), o => Assert.Equal((192f, 42f), (o.engineTorque, o.topspeedCache)));
+        Assert.All(Opponents(scene), o => Assert.Equal(Own, (o.engineTorque, o.topspeedCache)));
     }
 
     [Fact]
@@ -75,7 +79,7 @@ public class SpeedTableSpawningTests
     {
         var scene = Track(templates: 1, AISpawnType.Randomized, [new Bicycle_AISpecs { bicycle = "Broken", EngineTorque = 100f, TopSpeed = 0f }]);
 
-        Assert.All(Opponents(scene), o => Assert.Equal(42f, o.topspeedCache));
+        Assert.All(Opponents(scene), o => Assert.Equal(Own.TopSpeed, o.topspeedCache));
         Assert.True(Log.Contains("A row of the speed table has no usable torque and top speed; the racer keeps its own.", LogLevel.Warning));
     }
 }
