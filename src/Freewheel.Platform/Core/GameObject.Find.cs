@@ -24,38 +24,29 @@ public sealed partial class GameObject
                 {
                     if (anchored || root.Transform.Parent is null)
                     {
-                        if (root._name != rootName) continue;
-                        var t = rest.Length == 0 ? root.Transform : root.Transform.Find(rest);
-                        if (t is not null && t.GameObject._activeInHierarchy) return t.GameObject;
+                        if (root._name == rootName && Resolve(root, rest) is { } hit) return hit;
                     }
                 }
             }
             if (anchored) return null;
             // An unanchored path may start at any depth.
-            GameObject? hit = null;
-            scenes.VisitLive(go =>
-            {
-                if (hit is null && go._activeInHierarchy && go._name == rootName)
-                {
-                    var t = rest.Length == 0 ? go.Transform : go.Transform.Find(rest);
-                    if (t is not null && t.GameObject._activeInHierarchy) hit = t.GameObject;
-                }
-            });
-            return hit;
+            var start = scenes.FindLive((rootName, rest), static (go, p) => go._activeInHierarchy && go._name == p.rootName && Resolve(go, p.rest) is not null);
+            return start is null ? null : Resolve(start, rest);
         }
-        // Looked up every frame by some behaviours, so the plain name search walks the tree without a closure.
-        return scenes.FindLiveByName(nameOrPath);
+        return scenes.FindLive(nameOrPath, static (go, name) => go._activeInHierarchy && go._name == name);
+    }
+
+    /// <summary>The active object at the path below the object (the object itself for an empty path), or null.</summary>
+    private static GameObject? Resolve(GameObject go, string path)
+    {
+        var t = path.Length == 0 ? go.Transform : go.Transform.Find(path);
+        return t is not null && t.GameObject._activeInHierarchy ? t.GameObject : null;
     }
 
     /// <summary>The first active object with the tag, or null.</summary>
     public static GameObject? FindWithTag(string tag)
     {
-        GameObject? result = null;
-        Engine.Current.Scenes.VisitLive(go =>
-        {
-            if (result is null && go._activeInHierarchy && go.CompareTag(tag)) result = go;
-        });
-        return result;
+        return Engine.Current.Scenes.FindLive(tag, static (go, t) => go._activeInHierarchy && go.CompareTag(t));
     }
 
     public static List<GameObject> FindGameObjectsWithTag(string tag)
@@ -71,12 +62,8 @@ public sealed partial class GameObject
     internal static T? FindFirstComponent<T>(bool includeInactive)
         where T : class
     {
-        T? result = null;
-        Engine.Current.Scenes.VisitLive(go =>
-        {
-            if (result is null && (includeInactive || go._activeInHierarchy)) result = go.GetComponent<T>();
-        });
-        return result;
+        var holder = Engine.Current.Scenes.FindLive(includeInactive, static (go, all) => (all || go._activeInHierarchy) && go.GetComponent<T>() is not null);
+        return holder?.GetComponent<T>();
     }
 
     internal static List<T> FindAllComponents<T>(bool includeInactive)

@@ -236,28 +236,31 @@ public sealed class SceneDirector
         }
     }
 
-    /// <summary>The first object active in its hierarchy with the name, in the order <see cref="VisitLive"/> walks.</summary>
-    internal GameObject? FindLiveByName(string name)
+    /// <summary>
+    /// The first object, in the order <see cref="VisitLive"/> walks, that the test accepts; the walk stops there.
+    /// The state is handed to the test so callers pass a static one: look-ups some behaviours make every frame
+    /// cost no closure.
+    /// </summary>
+    internal GameObject? FindLive<TState>(TState state, Func<GameObject, TState, bool> test)
     {
         foreach (var scene in _live)
         {
             var roots = scene.RootList;
             for (int i = 0; i < roots.Count; i++)
             {
-                if (FindByName(roots[i].Transform, name) is { } hit) return hit;
+                if (Find(roots[i].Transform, state, test) is { } hit) return hit;
             }
         }
         return null;
     }
 
-    private static GameObject? FindByName(Transform t, string name)
+    private static GameObject? Find<TState>(Transform t, TState state, Func<GameObject, TState, bool> test)
     {
-        var go = t.GameObject;
-        if (go._activeInHierarchy && go.Name == name) return go;
+        if (test(t.GameObject, state)) return t.GameObject;
         var children = t.ChildList;
         for (int i = 0; i < children.Count; i++)
         {
-            if (FindByName(children[i], name) is { } hit) return hit;
+            if (Find(children[i], state, test) is { } hit) return hit;
         }
         return null;
     }
