@@ -1,14 +1,19 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using Freewheel.Game.Bicycle;
+using Freewheel.Game.Bicycle.Content;
+using Freewheel.Game.Bicycle.Controller;
+using Freewheel.Game.Bicycle.Manager;
+using Freewheel.Game.Bicycle.Riding;
 using Freewheel.Game.Content;
-using Freewheel.Game.Content.Bicycles;
-using Freewheel.Game.Content.Tracks;
+using Freewheel.Game.Content.TestGround;
 using Freewheel.Game.Race;
+using Freewheel.Game.Race.Control;
+using Freewheel.Game.Race.Progress;
+using Freewheel.Game.Race.Tracks;
 using Freewheel.Platform.Hosting;
 using Freewheel.Platform.Mathematics;
-using Freewheel.Platform.Physics;
+using Freewheel.Platform.Physics.Colliders;
 using Freewheel.Platform.Scenes;
 using Freewheel.Platform.Storage;
 

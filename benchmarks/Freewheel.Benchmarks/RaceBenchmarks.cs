@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using Freewheel.Game.Racers.Simulation;
+using Freewheel.Game.Race.Simulation;
 
 namespace Freewheel.Benchmarks;
 

@@ -1,7 +1,7 @@
 using System.CommandLine;
 using Freewheel.Desktop.App;
 using Freewheel.Desktop.Input;
-using Freewheel.Game.Content.Hud;
+using Freewheel.Game.Hud.Layout;
 using Freewheel.Game.Menu;
 using Freewheel.Platform.Hosting;
 using Freewheel.Platform.Storage;

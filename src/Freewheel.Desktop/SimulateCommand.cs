@@ -1,7 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Freewheel.Desktop.App;
-using Freewheel.Game.Racers.Simulation;
+using Freewheel.Game.Race.Simulation;
 using Freewheel.Platform.Hosting;
 
 namespace Freewheel.Desktop;

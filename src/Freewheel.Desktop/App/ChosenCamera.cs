@@ -1,6 +1,7 @@
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Rendering.Cameras;
 using Freewheel.Platform.Scenes;
 
 namespace Freewheel.Desktop.App;

@@ -1,5 +1,5 @@
-using Freewheel.Desktop.Input;
 using Freewheel.Desktop.Audio;
+using Freewheel.Desktop.Input;
 using Freewheel.Desktop.Rendering;
 using Freewheel.Desktop.Ui;
 

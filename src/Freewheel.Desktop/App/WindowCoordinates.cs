@@ -1,5 +1,5 @@
 using System.Numerics;
-using Freewheel.Platform.UI;
+using Freewheel.Platform.UI.Layout;
 using Raylib_cs;
 
 namespace Freewheel.Desktop.App;

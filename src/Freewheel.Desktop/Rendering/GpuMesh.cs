@@ -1,6 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
-using FwMesh = Freewheel.Platform.Rendering.Mesh;
+using FwMesh = Freewheel.Platform.Rendering.Meshes.Mesh;
 using RlMesh = Raylib_cs.Mesh;
 
 namespace Freewheel.Desktop.Rendering;

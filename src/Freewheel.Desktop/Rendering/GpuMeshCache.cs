@@ -1,5 +1,5 @@
 using Freewheel.Platform.Diagnostics;
-using FwMesh = Freewheel.Platform.Rendering.Mesh;
+using FwMesh = Freewheel.Platform.Rendering.Meshes.Mesh;
 
 namespace Freewheel.Desktop.Rendering;
 

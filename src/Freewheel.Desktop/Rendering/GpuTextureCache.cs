@@ -1,7 +1,7 @@
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Rendering;
 using Raylib_cs;
-using FwTexture = Freewheel.Platform.Rendering.Texture2D;
+using FwTexture = Freewheel.Platform.Rendering.Materials.Texture2D;
 using RlTexture = Raylib_cs.Texture2D;
 
 namespace Freewheel.Desktop.Rendering;
@@ -64,7 +64,7 @@ internal sealed unsafe class GpuTextureCache : IDisposable
             if (entry.Version != texture.Version)
             {
                 fixed (Color32* pixels = texture.Pixels) Raylib.UpdateTexture(entry.Texture, pixels);
-                if (texture.Filter == Platform.Rendering.TextureFilter.Smooth) Raylib.GenTextureMipmaps(ref entry.Texture);
+                if (texture.Filter == Platform.Rendering.Materials.TextureFilter.Smooth) Raylib.GenTextureMipmaps(ref entry.Texture);
                 entry.Version = texture.Version;
             }
             return entry.Texture;
@@ -87,7 +87,7 @@ internal sealed unsafe class GpuTextureCache : IDisposable
             };
             uploaded = Raylib.LoadTextureFromImage(image);
         }
-        bool smooth = texture.Filter == Platform.Rendering.TextureFilter.Smooth;
+        bool smooth = texture.Filter == Platform.Rendering.Materials.TextureFilter.Smooth;
         if (smooth)
         {
             Raylib.GenTextureMipmaps(ref uploaded);

@@ -1,4 +1,4 @@
-using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Rendering.Lighting;
 using Raylib_cs;
 using RlColor = Raylib_cs.Color;
 using RlTextureFilter = Raylib_cs.TextureFilter;

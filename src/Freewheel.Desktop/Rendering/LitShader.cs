@@ -1,5 +1,8 @@
 using System.Numerics;
 using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Rendering.Lighting;
+using Freewheel.Platform.Rendering.Materials;
+using Freewheel.Platform.Rendering.Poses;
 using Raylib_cs;
 
 namespace Freewheel.Desktop.Rendering;
@@ -80,7 +83,7 @@ internal sealed unsafe class LitShader : IDisposable
     }
 
     /// <summary>Makes the variant for a material current, with the material's values and texture.</summary>
-    public void SetSurface(Platform.Rendering.Material m, Raylib_cs.Texture2D texture)
+    public void SetSurface(Platform.Rendering.Materials.Material m, Raylib_cs.Texture2D texture)
     {
         var variant = Variant(VariantKey(m));
         if (variant.Pass != _pass)
@@ -94,7 +97,7 @@ internal sealed unsafe class LitShader : IDisposable
         Material.Maps[(int)MaterialMapIndex.Albedo].Color = new Raylib_cs.Color(255, 255, 255, 255);
     }
 
-    private int VariantKey(Platform.Rendering.Material m)
+    private int VariantKey(Platform.Rendering.Materials.Material m)
     {
         int key = 0;
         if (m.Texture is not null) key |= LitVariant.Textured;

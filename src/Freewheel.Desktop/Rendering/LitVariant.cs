@@ -89,7 +89,7 @@ internal sealed class LitVariant : IDisposable
         Raylib.SetShaderValueV(Shader, _lightSpot, scene.Spot, ShaderUniformDataType.Vec4, scene.LightCount);
     }
 
-    public void SetSurface(Platform.Rendering.Material m)
+    public void SetSurface(Platform.Rendering.Materials.Material m)
     {
         var color = m.Color.ToVector4();
         if (color != _lastColor)

@@ -1,6 +1,10 @@
 using System.Numerics;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Rendering.Cameras;
+using Freewheel.Platform.Rendering.Effects;
+using Freewheel.Platform.Rendering.Materials;
+using Freewheel.Platform.Rendering.Poses;
 using Raylib_cs;
 using FwColor = Freewheel.Platform.Rendering.Color;
 
@@ -15,7 +19,7 @@ internal sealed class ParticlePass
     private ParticleSystem[] _visible = new ParticleSystem[32];
     private float[] _keys = new float[32];
     private int _count;
-    private readonly Platform.Rendering.Texture2D _dot = TextureFactory.SoftDot();
+    private readonly Platform.Rendering.Materials.Texture2D _dot = TextureFactory.SoftDot();
 
     public void Draw(RenderWorld world, Camera camera, in ViewBasis view, SpriteShader shader, GpuTextureCache textures)
     {

@@ -5,7 +5,7 @@ namespace Freewheel.Desktop.Rendering;
 /// <summary>
 /// Raylib reads a <see cref="Matrix4x4"/> as its own column-vector matrix, the transpose of the
 /// row-vector matrices the engine builds. This is only a change of notation: handedness is converted
-/// once, in <see cref="Platform.Rendering.ClipSpace"/>.
+/// once, in <see cref="Platform.Rendering.Cameras.ClipSpace"/>.
 /// </summary>
 internal static class RaylibMath
 {

@@ -3,8 +3,12 @@ using Freewheel.Desktop.App;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Rendering.Cameras;
+using Freewheel.Platform.Rendering.Drawing;
+using Freewheel.Platform.Rendering.Lighting;
+using Freewheel.Platform.Rendering.Materials;
 using Raylib_cs;
-using FwCamera = Freewheel.Platform.Rendering.Camera;
+using FwCamera = Freewheel.Platform.Rendering.Cameras.Camera;
 
 namespace Freewheel.Desktop.Rendering;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Rendering.Cameras;
+using Freewheel.Platform.Rendering.WorldText;
 using Raylib_cs;
 
 namespace Freewheel.Desktop.Rendering;

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Freewheel.Desktop.App;
 using Freewheel.Desktop.Rendering;
-using Freewheel.Platform.UI;
+using Freewheel.Platform.UI.Graphics;
 using Raylib_cs;
 using FwColor = Freewheel.Platform.Rendering.Color;
-using FwImage = Freewheel.Platform.UI.Image;
+using FwImage = Freewheel.Platform.UI.Graphics.Image;
 
 namespace Freewheel.Desktop.Ui;
 

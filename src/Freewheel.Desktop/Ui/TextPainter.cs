@@ -1,7 +1,7 @@
 using System.Numerics;
 using Freewheel.Desktop.App;
 using Freewheel.Desktop.Rendering;
-using Freewheel.Platform.UI;
+using Freewheel.Platform.UI.Typography;
 using Raylib_cs;
 
 namespace Freewheel.Desktop.Ui;

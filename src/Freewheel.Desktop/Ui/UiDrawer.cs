@@ -4,6 +4,9 @@ using Freewheel.Desktop.Rendering;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.UI;
+using Freewheel.Platform.UI.Building;
+using Freewheel.Platform.UI.Typography;
+using Freewheel.Platform.UI.Widgets;
 using Raylib_cs;
 
 namespace Freewheel.Desktop.Ui;
@@ -58,7 +61,7 @@ internal sealed class UiDrawer : IDesktopModule
                         _shader.Release();
                         _texts.Draw(text, height);
                         break;
-                    case Platform.UI.Image image when _shader.IsValid:
+                    case Platform.UI.Graphics.Image image when _shader.IsValid:
                         _images.Draw(image, height);
                         break;
                 }
@@ -92,7 +95,7 @@ internal sealed class UiDrawer : IDesktopModule
         var r = selected.ScreenRect;
         float px = selected.TargetGraphic?.PixelScale ?? 1f;
         float gap = RingGap * px;
-        float radius = ((selected.TargetGraphic as Platform.UI.Image)?.CornerRadius ?? 0f) * px;
+        float radius = ((selected.TargetGraphic as Platform.UI.Graphics.Image)?.CornerRadius ?? 0f) * px;
         var ring = UiTheme.Default.SelectionRing;
         var box = WindowCoordinates.ToWindow(r, screenHeight);
         _shader.Set(new UiShape

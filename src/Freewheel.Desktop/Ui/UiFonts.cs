@@ -1,5 +1,5 @@
 using Freewheel.Platform.Diagnostics;
-using Freewheel.Platform.UI;
+using Freewheel.Platform.UI.Typography;
 
 namespace Freewheel.Desktop.Ui;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Freewheel.Platform.UI;
+using Freewheel.Platform.UI.Graphics;
 using Raylib_cs;
 
 namespace Freewheel.Desktop.Ui;

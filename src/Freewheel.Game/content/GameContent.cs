@@ -1,6 +1,9 @@
-using Freewheel.Game.Content.Bicycles;
+using Freewheel.Game.Bicycle.Content;
 using Freewheel.Game.Content.Sandbox;
 using Freewheel.Game.Content.Sounds;
+using Freewheel.Game.Content.TestGround;
+using Freewheel.Game.Menu;
+using Freewheel.Game.Race.Tracks;
 using Freewheel.Platform.Content;
 using Freewheel.Platform.Loop;
 
@@ -15,9 +18,9 @@ public static class GameContent
         GameSounds.Register(engine);
         PlayerBicycles.Register(engine);
         // The menu first: the game opens on it.
-        engine.Scenes.Register(Menu.BikeMenuScene.Name, Menu.BikeMenuScene.Build);
+        engine.Scenes.Register(BikeMenuScene.Name, BikeMenuScene.Build);
         engine.Scenes.Register(SandboxScene.Name, SandboxScene.Build);
-        Tracks.TrackScenes.Register(engine);
+        TrackScenes.Register(engine);
         engine.Scenes.Register(BicycleTestGround.Name, BicycleTestGround.Build);
     }
 }

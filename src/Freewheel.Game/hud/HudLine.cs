@@ -1,7 +1,7 @@
 using System.Globalization;
-using Freewheel.Game.Race;
+using Freewheel.Game.Race.Control;
 using Freewheel.Platform.Mathematics;
-using Freewheel.Platform.UI;
+using Freewheel.Platform.UI.Typography;
 
 namespace Freewheel.Game.Hud;
 

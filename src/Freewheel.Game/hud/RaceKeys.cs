@@ -1,8 +1,9 @@
 using Freewheel.Game.Race;
-using Freewheel.Game.Racers;
+using Freewheel.Game.Race.Control;
+using Freewheel.Game.Racers.Human;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Input;
-using Freewheel.Platform.UI;
+using Freewheel.Platform.UI.Events;
 
 namespace Freewheel.Game.Hud;
 

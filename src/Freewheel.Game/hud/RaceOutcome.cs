@@ -1,5 +1,6 @@
 using Freewheel.Game.Menu;
 using Freewheel.Game.Race;
+using Freewheel.Game.Race.Control;
 using Freewheel.Game.Services;
 
 namespace Freewheel.Game.Hud;

@@ -1,5 +1,6 @@
-using Freewheel.Game.Bicycle;
+using Freewheel.Game.Bicycle.Manager;
 using Freewheel.Game.Race;
+using Freewheel.Game.Race.Control;
 using Freewheel.Platform.Audio;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Sequences;

@@ -1,5 +1,9 @@
+using Freewheel.Game.Hud.Records;
 using Freewheel.Game.Race;
-using Freewheel.Platform.UI;
+using Freewheel.Game.Race.Control;
+using Freewheel.Game.Race.Progress;
+using Freewheel.Game.Race.Ranking;
+using Freewheel.Platform.UI.Typography;
 
 namespace Freewheel.Game.Hud;
 

@@ -1,4 +1,5 @@
 using Freewheel.Game.Race;
+using Freewheel.Game.Race.Control;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Scenes;
 using Freewheel.Platform.Sequences;

@@ -1,4 +1,7 @@
+using Freewheel.Game.Hud.Records;
 using Freewheel.Game.Race;
+using Freewheel.Game.Race.Control;
+using Freewheel.Game.Race.Ranking;
 using Freewheel.Platform.Mathematics;
 
 namespace Freewheel.Game.Hud;
@@ -72,7 +75,7 @@ public partial class RaceUI
         if (panel.Live() && panel.ActiveSelf != shown) panel.SetActive(shown);
     }
 
-    private static void SetText(Platform.UI.Text? text, string content)
+    private static void SetText(Platform.UI.Typography.Text? text, string content)
     {
         if (text.Live()) text.Content = content;
     }

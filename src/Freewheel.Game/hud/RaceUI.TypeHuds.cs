@@ -1,4 +1,7 @@
 using Freewheel.Game.Race;
+using Freewheel.Game.Race.Control;
+using Freewheel.Game.Race.Progress;
+using Freewheel.Game.Race.Ranking;
 using Freewheel.Platform.Scenes;
 using Freewheel.Platform.Storage;
 

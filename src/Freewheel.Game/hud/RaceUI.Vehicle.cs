@@ -1,7 +1,7 @@
 using System.Numerics;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Mathematics;
-using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Rendering.WorldText;
 
 namespace Freewheel.Game.Hud;
 

@@ -1,7 +1,9 @@
-using Freewheel.Game.Race;
+using Freewheel.Game.Hud.Records;
+using Freewheel.Game.Race.Progress;
 using Freewheel.Platform.Audio;
 using Freewheel.Platform.Core;
-using Freewheel.Platform.UI;
+using Freewheel.Platform.UI.Graphics;
+using Freewheel.Platform.UI.Typography;
 
 namespace Freewheel.Game.Hud;
 

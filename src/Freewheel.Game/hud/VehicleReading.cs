@@ -1,5 +1,6 @@
-using Freewheel.Game.Bicycle;
-using Freewheel.Game.Racers;
+using Freewheel.Game.Bicycle.Controller;
+using Freewheel.Game.Bicycle.Manager;
+using Freewheel.Game.Racers.Vehicle;
 using Freewheel.Platform.Core;
 
 namespace Freewheel.Game.Hud;

@@ -4,8 +4,15 @@ using Freewheel.Platform.Audio;
 using Freewheel.Platform.Content;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Rendering;
-using Freewheel.Platform.UI;
+using Freewheel.Platform.Rendering.Cameras;
+using Freewheel.Platform.Rendering.Materials;
+using Freewheel.Platform.Rendering.WorldText;
 using Freewheel.Platform.UI.Animation;
+using Freewheel.Platform.UI.Building;
+using Freewheel.Platform.UI.Events;
+using Freewheel.Platform.UI.Layout;
+using Freewheel.Platform.UI.Typography;
+using Freewheel.Platform.UI.Widgets;
 
 namespace Freewheel.Game.Menu;
 

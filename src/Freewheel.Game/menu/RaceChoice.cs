@@ -1,6 +1,6 @@
-using Freewheel.Game.Content.Bicycles;
-using Freewheel.Game.Content.Tracks;
+using Freewheel.Game.Bicycle.Content;
 using Freewheel.Game.Race;
+using Freewheel.Game.Race.Tracks;
 
 namespace Freewheel.Game.Menu;
 

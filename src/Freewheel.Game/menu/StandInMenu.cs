@@ -2,7 +2,7 @@ using Freewheel.Game.Race;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Scenes;
 using Freewheel.Platform.Storage;
-using Freewheel.Platform.UI;
+using Freewheel.Platform.UI.Typography;
 
 namespace Freewheel.Game.Menu;
 

@@ -1,3 +1,4 @@
+using Freewheel.Game.Race.Control;
 using Freewheel.Platform.Content;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Storage;

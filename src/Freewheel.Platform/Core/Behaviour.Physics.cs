@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Reflection;
-using Freewheel.Platform.Physics;
+using Freewheel.Platform.Physics.Colliders;
+using Freewheel.Platform.Physics.Reports;
 
 namespace Freewheel.Platform.Core;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Loop;
+using Freewheel.Platform.Physics.Colliders;
+using Freewheel.Platform.Physics.Queries;
 
 namespace Freewheel.Platform.Physics;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Freewheel.Platform.Rendering.Lighting;
 
 namespace Freewheel.Platform.Rendering;
 

@@ -1,3 +1,5 @@
+using Freewheel.Platform.Rendering.Lighting;
+
 namespace Freewheel.Platform.Rendering;
 
 /// <summary>The running engine's scene look (see <see cref="RenderEnvironment"/>), for game code.</summary>

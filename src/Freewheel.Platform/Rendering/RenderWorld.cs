@@ -1,5 +1,11 @@
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Loop;
+using Freewheel.Platform.Rendering.Cameras;
+using Freewheel.Platform.Rendering.Drawing;
+using Freewheel.Platform.Rendering.Effects;
+using Freewheel.Platform.Rendering.Lighting;
+using Freewheel.Platform.Rendering.Poses;
+using Freewheel.Platform.Rendering.WorldText;
 
 namespace Freewheel.Platform.Rendering;
 

@@ -1,4 +1,8 @@
 using Freewheel.Platform.Core;
+using Freewheel.Platform.UI.Graphics;
+using Freewheel.Platform.UI.Layout;
+using Freewheel.Platform.UI.Typography;
+using Freewheel.Platform.UI.Widgets;
 
 namespace Freewheel.Platform.UI;
 

@@ -2,6 +2,10 @@ using System.Numerics;
 using Freewheel.Platform.Input;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.UI.Animation;
+using Freewheel.Platform.UI.Events;
+using Freewheel.Platform.UI.Graphics;
+using Freewheel.Platform.UI.Layout;
+using Freewheel.Platform.UI.Typography;
 
 namespace Freewheel.Platform.UI;
 

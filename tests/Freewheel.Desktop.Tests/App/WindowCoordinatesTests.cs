@@ -1,6 +1,6 @@
 using System.Numerics;
 using Freewheel.Desktop.App;
-using Freewheel.Platform.UI;
+using Freewheel.Platform.UI.Layout;
 
 namespace Freewheel.Desktop.Tests.App;
 

@@ -1,8 +1,12 @@
-using Freewheel.Game.Bicycle;
+using Freewheel.Game.Bicycle.Manager;
 using Freewheel.Game.Content;
 using Freewheel.Game.Hud;
 using Freewheel.Game.Menu;
 using Freewheel.Game.Race;
+using Freewheel.Game.Race.Cameras;
+using Freewheel.Game.Race.Control;
+using Freewheel.Game.Race.Ranking;
+using Freewheel.Game.Race.Sound;
 using Freewheel.Game.Services;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Hosting;

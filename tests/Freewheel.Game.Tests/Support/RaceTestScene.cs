@@ -1,11 +1,16 @@
 using System.Numerics;
-using Freewheel.Game.Bicycle;
-using Freewheel.Game.Content.Hud;
+using Freewheel.Game.Bicycle.Manager;
 using Freewheel.Game.Hud;
+using Freewheel.Game.Hud.Layout;
 using Freewheel.Game.Race;
+using Freewheel.Game.Race.Control;
+using Freewheel.Game.Race.Progress;
+using Freewheel.Game.Race.Ranking;
+using Freewheel.Game.Race.Route;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Mathematics;
-using Freewheel.Platform.Physics;
+using Freewheel.Platform.Physics.Bodies;
+using Freewheel.Platform.Physics.Colliders;
 using Freewheel.Platform.Scenes;
 
 namespace Freewheel.Game.Tests.Support;
@@ -222,7 +227,7 @@ internal sealed class RaceTestScene
                 }
             }
             var canvas = new GameObject("Canvas", racer.Transform.GetChild(7));
-            new GameObject("Position text", canvas.Transform).AddComponent<Platform.UI.Text>();
+            new GameObject("Position text", canvas.Transform).AddComponent<Platform.UI.Typography.Text>();
         }
         else
         {

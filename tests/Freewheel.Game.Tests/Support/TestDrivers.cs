@@ -1,4 +1,5 @@
 using Freewheel.Game.Race;
+using Freewheel.Game.Race.Drivers;
 using Freewheel.Platform.Core;
 
 namespace Freewheel.Game.Tests.Support;

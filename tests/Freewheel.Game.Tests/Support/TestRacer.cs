@@ -1,9 +1,10 @@
 using System.Numerics;
-using Freewheel.Game.Race;
+using Freewheel.Game.Race.Drivers;
+using Freewheel.Game.Race.Route;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Mathematics;
-using Freewheel.Platform.Physics;
+using Freewheel.Platform.Physics.Bodies;
 
 namespace Freewheel.Game.Tests.Support;
 

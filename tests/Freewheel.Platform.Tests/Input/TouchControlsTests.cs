@@ -3,7 +3,7 @@ using Freewheel.Platform.Input;
 using Freewheel.Platform.Input.TouchControls;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Tests.UI;
-using Freewheel.Platform.UI;
+using Freewheel.Platform.UI.Layout;
 using InputApi = Freewheel.Platform.Input.Input;
 
 namespace Freewheel.Platform.Tests.Input;

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Mathematics;
-using Freewheel.Platform.Physics;
+using Freewheel.Platform.Physics.Bodies;
+using Freewheel.Platform.Physics.Colliders;
+using Freewheel.Platform.Physics.Joints;
 
 namespace Freewheel.Platform.Tests.Physics;
 

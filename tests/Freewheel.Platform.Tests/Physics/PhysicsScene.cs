@@ -1,6 +1,8 @@
 using System.Numerics;
 using Freewheel.Platform.Core;
-using Freewheel.Platform.Physics;
+using Freewheel.Platform.Physics.Bodies;
+using Freewheel.Platform.Physics.Colliders;
+using Freewheel.Platform.Physics.Reports;
 using Freewheel.Platform.Tests.Support;
 
 namespace Freewheel.Platform.Tests.Physics;

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
-using Freewheel.Platform.Physics;
+using Freewheel.Platform.Physics.Colliders;
+using Freewheel.Platform.Physics.Queries;
 using PhysicsApi = Freewheel.Platform.Physics.Physics;
 
 namespace Freewheel.Platform.Tests.Physics;

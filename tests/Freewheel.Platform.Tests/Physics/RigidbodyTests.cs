@@ -1,7 +1,8 @@
 using System.Numerics;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Mathematics;
-using Freewheel.Platform.Physics;
+using Freewheel.Platform.Physics.Bodies;
+using Freewheel.Platform.Physics.Colliders;
 
 namespace Freewheel.Platform.Tests.Physics;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Freewheel.Platform.Core;
-using Freewheel.Platform.Physics;
+using Freewheel.Platform.Physics.Bodies;
+using Freewheel.Platform.Physics.Colliders;
+using Freewheel.Platform.Physics.Joints;
+using Freewheel.Platform.Physics.Wheels;
 
 namespace Freewheel.Platform.Tests.Physics;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Freewheel.Platform.Core;
-using Freewheel.Platform.Physics;
+using Freewheel.Platform.Physics.Bodies;
+using Freewheel.Platform.Physics.Colliders;
 
 namespace Freewheel.Platform.Tests.Physics;
 

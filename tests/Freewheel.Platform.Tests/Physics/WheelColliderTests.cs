@@ -3,6 +3,8 @@ using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Mathematics;
 using Freewheel.Platform.Physics;
+using Freewheel.Platform.Physics.Colliders;
+using Freewheel.Platform.Physics.Wheels;
 
 namespace Freewheel.Platform.Tests.Physics;
 

@@ -2,6 +2,8 @@ using System.Numerics;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Mathematics;
 using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Rendering.Cameras;
+using Freewheel.Platform.Rendering.Meshes;
 using Freewheel.Platform.Tests.Mathematics;
 using Freewheel.Platform.Tests.Support;
 

@@ -2,6 +2,10 @@ using System.Numerics;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Rendering.Cameras;
+using Freewheel.Platform.Rendering.Drawing;
+using Freewheel.Platform.Rendering.Materials;
+using Freewheel.Platform.Rendering.Meshes;
 using Freewheel.Platform.Tests.Support;
 
 namespace Freewheel.Platform.Tests.Rendering;

@@ -2,8 +2,12 @@ using System.Numerics;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Mathematics;
-using Freewheel.Platform.Physics;
+using Freewheel.Platform.Physics.Bodies;
+using Freewheel.Platform.Physics.Colliders;
 using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Rendering.Drawing;
+using Freewheel.Platform.Rendering.Meshes;
+using Freewheel.Platform.Rendering.Poses;
 using Freewheel.Platform.Tests.Support;
 
 namespace Freewheel.Platform.Tests.Rendering;

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Freewheel.Platform.Mathematics;
-using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Rendering.Lighting;
 
 namespace Freewheel.Platform.Tests.Rendering;
 

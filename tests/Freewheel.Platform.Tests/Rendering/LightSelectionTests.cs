@@ -1,6 +1,8 @@
 using System.Numerics;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Rendering.Cameras;
+using Freewheel.Platform.Rendering.Lighting;
 using Freewheel.Platform.Tests.Support;
 
 namespace Freewheel.Platform.Tests.Rendering;

@@ -1,5 +1,8 @@
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Rendering.Drawing;
+using Freewheel.Platform.Rendering.Materials;
+using Freewheel.Platform.Rendering.Meshes;
 using Freewheel.Platform.Tests.Support;
 
 namespace Freewheel.Platform.Tests.Rendering;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Rendering.Meshes;
 
 namespace Freewheel.Platform.Tests.Rendering;
 

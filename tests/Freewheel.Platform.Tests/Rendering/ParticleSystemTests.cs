@@ -3,6 +3,7 @@ using Freewheel.Platform.Core;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Mathematics;
 using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Rendering.Effects;
 using Freewheel.Platform.Tests.Support;
 
 namespace Freewheel.Platform.Tests.Rendering;

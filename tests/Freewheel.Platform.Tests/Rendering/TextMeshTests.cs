@@ -1,5 +1,5 @@
 using Freewheel.Platform.Core;
-using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Rendering.WorldText;
 using Freewheel.Platform.Tests.Support;
 
 namespace Freewheel.Platform.Tests.Rendering;

@@ -1,4 +1,5 @@
 using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Rendering.Materials;
 
 namespace Freewheel.Platform.Tests.Rendering;
 

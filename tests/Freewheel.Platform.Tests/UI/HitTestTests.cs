@@ -1,6 +1,9 @@
 using System.Numerics;
 using Freewheel.Platform.Rendering;
-using Freewheel.Platform.UI;
+using Freewheel.Platform.UI.Building;
+using Freewheel.Platform.UI.Graphics;
+using Freewheel.Platform.UI.Layout;
+using Freewheel.Platform.UI.Widgets;
 
 namespace Freewheel.Platform.Tests.UI;
 

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Freewheel.Platform.Display;
 using Freewheel.Platform.Loop;
-using Freewheel.Platform.UI;
 using Freewheel.Platform.UI.Animation;
+using Freewheel.Platform.UI.Graphics;
+using Freewheel.Platform.UI.Layout;
 
 namespace Freewheel.Platform.Tests.UI;
 

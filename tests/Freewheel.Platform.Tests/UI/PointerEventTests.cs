@@ -2,7 +2,8 @@ using System.Numerics;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Rendering;
-using Freewheel.Platform.UI;
+using Freewheel.Platform.UI.Building;
+using Freewheel.Platform.UI.Layout;
 
 namespace Freewheel.Platform.Tests.UI;
 

@@ -1,5 +1,5 @@
 using Freewheel.Platform.Core;
-using Freewheel.Platform.UI;
+using Freewheel.Platform.UI.Events;
 
 namespace Freewheel.Platform.Tests.UI;
 

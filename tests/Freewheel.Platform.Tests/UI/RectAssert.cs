@@ -1,4 +1,4 @@
-using Freewheel.Platform.UI;
+using Freewheel.Platform.UI.Layout;
 
 namespace Freewheel.Platform.Tests.UI;
 

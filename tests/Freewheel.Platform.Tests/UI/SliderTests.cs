@@ -1,6 +1,7 @@
 using System.Numerics;
 using Freewheel.Platform.Input;
-using Freewheel.Platform.UI;
+using Freewheel.Platform.UI.Layout;
+using Freewheel.Platform.UI.Widgets;
 
 namespace Freewheel.Platform.Tests.UI;
 

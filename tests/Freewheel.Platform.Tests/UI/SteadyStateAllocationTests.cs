@@ -2,8 +2,8 @@ using System.Numerics;
 using Freewheel.Platform.Input;
 using Freewheel.Platform.Input.TouchControls;
 using Freewheel.Platform.Mathematics;
-using Freewheel.Platform.UI;
 using Freewheel.Platform.UI.Animation;
+using Freewheel.Platform.UI.Layout;
 
 namespace Freewheel.Platform.Tests.UI;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
-using Freewheel.Platform.Rendering;
-using Freewheel.Platform.UI;
+using Freewheel.Platform.Rendering.WorldText;
+using Freewheel.Platform.UI.Layout;
+using Freewheel.Platform.UI.Typography;
 
 namespace Freewheel.Platform.Tests.UI;
 

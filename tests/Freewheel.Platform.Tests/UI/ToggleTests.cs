@@ -1,5 +1,6 @@
 using Freewheel.Platform.Core;
-using Freewheel.Platform.UI;
+using Freewheel.Platform.UI.Building;
+using Freewheel.Platform.UI.Widgets;
 
 namespace Freewheel.Platform.Tests.UI;
 

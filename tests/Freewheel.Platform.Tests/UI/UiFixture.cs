@@ -5,6 +5,9 @@ using Freewheel.Platform.Input.Devices;
 using Freewheel.Platform.Input.TouchControls;
 using Freewheel.Platform.Tests.Support;
 using Freewheel.Platform.UI;
+using Freewheel.Platform.UI.Building;
+using Freewheel.Platform.UI.Events;
+using Freewheel.Platform.UI.Layout;
 
 namespace Freewheel.Platform.Tests.UI;
 

@@ -1,10 +1,11 @@
 using System.Numerics;
+using Freewheel.Game.Bicycle.Controller;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Mathematics;
-using Freewheel.Platform.Physics;
+using Freewheel.Platform.Physics.Colliders;
 
-namespace Freewheel.Game.Bicycle;
+namespace Freewheel.Game.Bicycle.Cameras;
 
 /// <summary>
 /// The chase camera: it trails the bicycle at <see cref="distance"/> and <see cref="height"/>, turning with it

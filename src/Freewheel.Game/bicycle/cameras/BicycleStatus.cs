@@ -1,6 +1,6 @@
 using Freewheel.Platform.Core;
 
-namespace Freewheel.Game.Bicycle;
+namespace Freewheel.Game.Bicycle.Cameras;
 
 /// <summary>
 /// On the bicycle frame: whether the rider sits on it or has been thrown off. This part holds what the cameras

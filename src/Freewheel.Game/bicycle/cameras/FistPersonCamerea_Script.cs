@@ -2,7 +2,7 @@ using System.Numerics;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 
-namespace Freewheel.Game.Bicycle;
+namespace Freewheel.Game.Bicycle.Cameras;
 
 /// <summary>
 /// Puts the first-person camera at the rider's eyes: the player's first child. It rides there from then on, so the

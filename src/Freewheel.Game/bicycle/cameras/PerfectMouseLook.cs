@@ -3,7 +3,7 @@ using Freewheel.Platform.Core;
 using Freewheel.Platform.Input;
 using Freewheel.Platform.Mathematics;
 
-namespace Freewheel.Game.Bicycle;
+namespace Freewheel.Game.Bicycle.Cameras;
 
 /// <summary>
 /// A smoothed mouse look for the desktop: the mouse turns the object about its own right axis and the world's up

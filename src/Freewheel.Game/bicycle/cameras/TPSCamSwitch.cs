@@ -1,6 +1,6 @@
 using Freewheel.Platform.Core;
 
-namespace Freewheel.Game.Bicycle;
+namespace Freewheel.Game.Bicycle.Cameras;
 
 /// <summary>
 /// Points the chase camera at whoever matters: the rider walking beside the bicycle, the thrown rider's ragdoll,

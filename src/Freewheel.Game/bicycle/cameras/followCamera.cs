@@ -3,7 +3,7 @@ using Freewheel.Platform.Core;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Mathematics;
 
-namespace Freewheel.Game.Bicycle;
+namespace Freewheel.Game.Bicycle.Cameras;
 
 /// <summary>A smooth follow camera for any target: behind it at a distance and height, turning and rising with damping, every frame.</summary>
 public class followCamera : Behaviour

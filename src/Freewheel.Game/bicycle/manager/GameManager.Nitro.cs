@@ -1,8 +1,8 @@
 using Freewheel.Platform.Diagnostics;
-using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Rendering.Cameras;
 using Freewheel.Platform.Sequences;
 
-namespace Freewheel.Game.Bicycle;
+namespace Freewheel.Game.Bicycle.Manager;
 
 public partial class GameManager
 {

@@ -1,9 +1,9 @@
-using Freewheel.Game.Race;
+using Freewheel.Game.Race.Progress;
 using Freewheel.Platform.Mathematics;
-using Freewheel.Platform.Physics;
+using Freewheel.Platform.Physics.Bodies;
 using Freewheel.Platform.Sequences;
 
-namespace Freewheel.Game.Bicycle;
+namespace Freewheel.Game.Bicycle.Manager;
 
 public partial class GameManager
 {

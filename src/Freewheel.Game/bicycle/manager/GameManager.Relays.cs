@@ -1,7 +1,7 @@
-using Freewheel.Game.Race;
+using Freewheel.Game.Race.Cameras;
 using Freewheel.Platform.Core;
 
-namespace Freewheel.Game.Bicycle;
+namespace Freewheel.Game.Bicycle.Manager;
 
 public partial class GameManager
 {

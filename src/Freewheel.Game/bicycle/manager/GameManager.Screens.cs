@@ -1,7 +1,7 @@
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Scenes;
 
-namespace Freewheel.Game.Bicycle;
+namespace Freewheel.Game.Bicycle.Manager;
 
 public partial class GameManager
 {

@@ -1,11 +1,14 @@
+using Freewheel.Game.Bicycle.Controller;
+using Freewheel.Game.Bicycle.Controls;
 using Freewheel.Game.Race;
+using Freewheel.Game.Race.Control;
 using Freewheel.Platform.Audio;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Loop;
-using Freewheel.Platform.UI;
+using Freewheel.Platform.UI.Graphics;
 
-namespace Freewheel.Game.Bicycle;
+namespace Freewheel.Game.Bicycle.Manager;
 
 /// <summary>
 /// The race scene's glue: the player's bicycle, its cameras and riding buttons, the nitro gauge, the pause, fail

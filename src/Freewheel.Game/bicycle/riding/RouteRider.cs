@@ -1,9 +1,11 @@
 using System.Numerics;
-using Freewheel.Game.Race;
+using Freewheel.Game.Bicycle.Controller;
+using Freewheel.Game.Bicycle.Controls;
+using Freewheel.Game.Race.Route;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Mathematics;
 
-namespace Freewheel.Game.Bicycle;
+namespace Freewheel.Game.Bicycle.Riding;
 
 /// <summary>
 /// A scripted rider for trying the bicycles out: it presses the riding buttons a bicycle reads, as a player's

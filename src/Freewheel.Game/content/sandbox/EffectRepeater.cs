@@ -1,5 +1,5 @@
 using Freewheel.Platform.Core;
-using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Rendering.Effects;
 
 namespace Freewheel.Game.Content.Sandbox;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Mathematics;
 using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Rendering.Cameras;
 
 namespace Freewheel.Game.Content.Sandbox;
 

@@ -1,6 +1,7 @@
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Mathematics;
 using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Rendering.Lighting;
 
 namespace Freewheel.Game.Content.Sandbox;
 

@@ -2,8 +2,10 @@ using System.Globalization;
 using Freewheel.Platform.Audio;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
-using Freewheel.Platform.Rendering;
-using Freewheel.Platform.UI;
+using Freewheel.Platform.Rendering.Drawing;
+using Freewheel.Platform.Rendering.Effects;
+using Freewheel.Platform.Rendering.Lighting;
+using Freewheel.Platform.UI.Graphics;
 
 namespace Freewheel.Game.Content.Sandbox;
 

@@ -2,6 +2,9 @@ using System.Numerics;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Mathematics;
 using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Rendering.Materials;
+using Freewheel.Platform.Rendering.Meshes;
+using Freewheel.Platform.Rendering.WorldText;
 
 namespace Freewheel.Game.Content.Sandbox;
 

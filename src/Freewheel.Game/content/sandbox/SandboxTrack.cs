@@ -1,6 +1,8 @@
 using System.Numerics;
 using Freewheel.Platform.Core;
-using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Rendering.Drawing;
+using Freewheel.Platform.Rendering.Materials;
+using Freewheel.Platform.Rendering.Meshes;
 
 namespace Freewheel.Game.Content.Sandbox;
 

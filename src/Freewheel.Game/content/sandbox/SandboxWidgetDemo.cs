@@ -3,8 +3,12 @@ using Freewheel.Platform.Input;
 using Freewheel.Platform.Input.TouchControls;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Mathematics;
-using Freewheel.Platform.UI;
 using Freewheel.Platform.UI.Animation;
+using Freewheel.Platform.UI.Events;
+using Freewheel.Platform.UI.Graphics;
+using Freewheel.Platform.UI.Layout;
+using Freewheel.Platform.UI.Typography;
+using Freewheel.Platform.UI.Widgets;
 
 namespace Freewheel.Game.Content.Sandbox;
 

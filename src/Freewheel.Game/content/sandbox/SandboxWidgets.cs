@@ -2,8 +2,13 @@ using System.Numerics;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Input;
 using Freewheel.Platform.Rendering;
-using Freewheel.Platform.UI;
+using Freewheel.Platform.Rendering.Materials;
+using Freewheel.Platform.Rendering.WorldText;
 using Freewheel.Platform.UI.Animation;
+using Freewheel.Platform.UI.Building;
+using Freewheel.Platform.UI.Layout;
+using Freewheel.Platform.UI.Typography;
+using Freewheel.Platform.UI.Widgets;
 
 namespace Freewheel.Game.Content.Sandbox;
 
@@ -138,7 +143,7 @@ public static class SandboxWidgets
         hop.RectTransform.Place(Anchors.BottomRight, new Vector2(-170, 32), new Vector2(100, 100));
         var nitro = ui.TouchButton(canvas, "NITRO", key: KeyCode.N);
         nitro.RectTransform.Place(Anchors.BottomRight, new Vector2(-36, 40), new Vector2(120, 120));
-        ((Platform.UI.Image)nitro.TargetGraphic!).Color = ui.Theme.AccentColor.WithAlpha(0.85f);
+        ((Platform.UI.Graphics.Image)nitro.TargetGraphic!).Color = ui.Theme.AccentColor.WithAlpha(0.85f);
         nitro.GetComponentInChildren<Text>(includeInactive: true)!.Color = ui.Theme.AccentText;
 
         demo.NitroRing = ui.Ring(canvas, "Nitro gauge", 1f, "100");

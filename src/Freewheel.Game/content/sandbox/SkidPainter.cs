@@ -1,7 +1,7 @@
 using System.Numerics;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Loop;
-using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Rendering.Effects;
 
 namespace Freewheel.Game.Content.Sandbox;
 

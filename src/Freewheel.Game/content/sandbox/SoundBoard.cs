@@ -4,7 +4,7 @@ using Freewheel.Platform.Content;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Input;
-using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Rendering.Cameras;
 
 namespace Freewheel.Game.Content.Sandbox;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
-using Freewheel.Game.Content.Tracks;
+using Freewheel.Game.Race.Tracks.Format;
+using Freewheel.Game.Race.Tracks.Geometry;
+using Freewheel.Game.Race.Tracks.Layout;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Mathematics;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Freewheel.Game.Content.Tracks;
+using Freewheel.Game.Race.Tracks.Geometry;
 
 namespace Freewheel.Game.Content.Scenery;
 

@@ -1,3 +1,5 @@
+using Freewheel.Game.Content.Sounds.Effects;
+using Freewheel.Game.Content.Sounds.Music;
 using Freewheel.Platform.Audio;
 using Freewheel.Platform.Loop;
 

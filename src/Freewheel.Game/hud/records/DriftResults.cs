@@ -1,6 +1,7 @@
-using Freewheel.Platform.UI;
+using Freewheel.Platform.UI.Graphics;
+using Freewheel.Platform.UI.Typography;
 
-namespace Freewheel.Game.Hud;
+namespace Freewheel.Game.Hud.Records;
 
 /// <summary>The drift race's results: points, time, best and longest drift, and one medal.</summary>
 [Serializable]

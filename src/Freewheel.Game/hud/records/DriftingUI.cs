@@ -1,7 +1,7 @@
 using Freewheel.Platform.Core;
-using Freewheel.Platform.UI;
+using Freewheel.Platform.UI.Typography;
 
-namespace Freewheel.Game.Hud;
+namespace Freewheel.Game.Hud.Records;
 
 /// <summary>The drift race's point counters, status line and medal targets.</summary>
 [Serializable]

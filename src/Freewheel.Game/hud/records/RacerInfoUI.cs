@@ -1,7 +1,8 @@
 using Freewheel.Platform.Core;
-using Freewheel.Platform.UI;
+using Freewheel.Platform.UI.Graphics;
+using Freewheel.Platform.UI.Typography;
 
-namespace Freewheel.Game.Hud;
+namespace Freewheel.Game.Hud.Records;
 
 /// <summary>One row of the starting grid, the live standings or the results table.</summary>
 [Serializable]

@@ -1,8 +1,9 @@
-using Freewheel.Game.Race;
+using Freewheel.Game.Race.Progress;
 using Freewheel.Platform.Rendering;
-using Freewheel.Platform.UI;
+using Freewheel.Platform.UI.Graphics;
+using Freewheel.Platform.UI.Typography;
 
-namespace Freewheel.Game.Hud;
+namespace Freewheel.Game.Hud.Records;
 
 /// <summary>The texts of a running race and its standings.</summary>
 [Serializable]

@@ -1,6 +1,6 @@
-using Freewheel.Platform.UI;
+using Freewheel.Platform.UI.Typography;
 
-namespace Freewheel.Game.Hud;
+namespace Freewheel.Game.Hud.Records;
 
 /// <summary>The reward lines of the results.</summary>
 [Serializable]

@@ -1,7 +1,9 @@
-using Freewheel.Platform.Rendering;
-using Freewheel.Platform.UI;
+using Freewheel.Platform.Rendering.WorldText;
+using Freewheel.Platform.UI.Graphics;
+using Freewheel.Platform.UI.Layout;
+using Freewheel.Platform.UI.Typography;
 
-namespace Freewheel.Game.Hud;
+namespace Freewheel.Game.Hud.Records;
 
 /// <summary>The speed, gear and nitro readouts and the speedometer's needle.</summary>
 [Serializable]

@@ -1,6 +1,6 @@
 using Freewheel.Platform.Core;
 
-namespace Freewheel.Game.Hud;
+namespace Freewheel.Game.Hud.Widgets;
 
 /// <summary>
 /// Hides other objects when its own goes: the finish banner across the screen, shown as the player crosses the

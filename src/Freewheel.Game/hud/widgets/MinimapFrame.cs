@@ -1,9 +1,9 @@
 using System.Numerics;
-using Freewheel.Game.Race;
+using Freewheel.Game.Race.Cameras;
 using Freewheel.Platform.Core;
-using Freewheel.Platform.UI;
+using Freewheel.Platform.UI.Layout;
 
-namespace Freewheel.Game.Hud;
+namespace Freewheel.Game.Hud.Widgets;
 
 /// <summary>
 /// Frames the race's minimap: follows the minimap camera's part of the screen (so it fits at any window shape)

@@ -1,9 +1,12 @@
 using Freewheel.Game.Race;
+using Freewheel.Game.Race.Control;
+using Freewheel.Game.Race.Progress;
+using Freewheel.Game.Race.Ranking;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Mathematics;
-using Freewheel.Platform.UI;
+using Freewheel.Platform.UI.Typography;
 
-namespace Freewheel.Game.Hud;
+namespace Freewheel.Game.Hud.Widgets;
 
 /// <summary>
 /// The line of the knocked-out panel that tells the player how their race went: the place and time of a finish

@@ -1,7 +1,8 @@
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Rendering.WorldText;
 
-namespace Freewheel.Game.Hud;
+namespace Freewheel.Game.Hud.Widgets;
 
 /// <summary>
 /// The place in the HUD's position card where the position readout sits. The readout travels with the player's

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Freewheel.Platform.Core;
-using Freewheel.Platform.UI;
+using Freewheel.Platform.UI.Layout;
+using Freewheel.Platform.UI.Typography;
 
-namespace Freewheel.Game.Hud;
+namespace Freewheel.Game.Hud.Widgets;
 
 /// <summary>
 /// Fits the race-complete dialog to the racers of the race: a results row shows only once it names a racer, and

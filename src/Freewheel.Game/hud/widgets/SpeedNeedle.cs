@@ -1,8 +1,8 @@
 using System.Numerics;
 using Freewheel.Platform.Core;
-using Freewheel.Platform.UI;
+using Freewheel.Platform.UI.Layout;
 
-namespace Freewheel.Game.Hud;
+namespace Freewheel.Game.Hud.Widgets;
 
 /// <summary>
 /// Draws the speedometer's needle as a row of round dots from the dial's centre outwards, pointing where its

@@ -1,8 +1,9 @@
+using Freewheel.Game.Race.Control;
 using Freewheel.Platform.Audio;
 using Freewheel.Platform.Core;
-using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Rendering.Cameras;
 
-namespace Freewheel.Game.Race;
+namespace Freewheel.Game.Race.Cameras;
 
 /// <summary>
 /// The race scene's three main cameras (starting grid, player, cinematic): one is on at a time and carries the

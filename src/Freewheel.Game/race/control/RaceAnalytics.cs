@@ -1,6 +1,6 @@
 using Freewheel.Game.Services;
 
-namespace Freewheel.Game.Race;
+namespace Freewheel.Game.Race.Control;
 
 /// <summary>The analytics events of a track race, by track and race type.</summary>
 public static class RaceAnalytics

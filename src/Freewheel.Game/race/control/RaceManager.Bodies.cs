@@ -1,13 +1,13 @@
 using System.Numerics;
-using Freewheel.Game.Bicycle;
+using Freewheel.Game.Bicycle.Manager;
 using Freewheel.Game.Hud;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Mathematics;
-using Freewheel.Platform.Physics;
+using Freewheel.Platform.Physics.Bodies;
 using Freewheel.Platform.Sequences;
 
-namespace Freewheel.Game.Race;
+namespace Freewheel.Game.Race.Control;
 
 public partial class RaceManager
 {

@@ -1,10 +1,12 @@
 using System.Globalization;
 using Freewheel.Game.Hud;
+using Freewheel.Game.Race.Cameras;
+using Freewheel.Game.Race.Sound;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Sequences;
 
-namespace Freewheel.Game.Race;
+namespace Freewheel.Game.Race.Control;
 
 public partial class RaceManager
 {

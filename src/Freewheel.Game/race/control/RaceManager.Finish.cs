@@ -5,7 +5,7 @@ using Freewheel.Platform.Mathematics;
 using Freewheel.Platform.Sequences;
 using Freewheel.Platform.Storage;
 
-namespace Freewheel.Game.Race;
+namespace Freewheel.Game.Race.Control;
 
 public partial class RaceManager
 {

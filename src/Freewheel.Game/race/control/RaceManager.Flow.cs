@@ -1,8 +1,11 @@
-using Freewheel.Game.Bicycle;
+using Freewheel.Game.Bicycle.Manager;
 using Freewheel.Game.Hud;
+using Freewheel.Game.Race.Drivers;
+using Freewheel.Game.Race.Progress;
+using Freewheel.Game.Race.Sound;
 using Freewheel.Platform.Loop;
 
-namespace Freewheel.Game.Race;
+namespace Freewheel.Game.Race.Control;
 
 public partial class RaceManager
 {

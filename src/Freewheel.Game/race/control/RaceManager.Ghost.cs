@@ -1,7 +1,8 @@
 using Freewheel.Platform.Core;
-using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Rendering.Drawing;
+using Freewheel.Platform.Rendering.Materials;
 
-namespace Freewheel.Game.Race;
+namespace Freewheel.Game.Race.Control;
 
 public partial class RaceManager
 {

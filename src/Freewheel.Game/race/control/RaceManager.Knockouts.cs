@@ -1,9 +1,11 @@
 using Freewheel.Game.Hud;
+using Freewheel.Game.Race.Progress;
+using Freewheel.Game.Race.Ranking;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Rendering;
 
-namespace Freewheel.Game.Race;
+namespace Freewheel.Game.Race.Control;
 
 public partial class RaceManager
 {

@@ -1,9 +1,12 @@
+using Freewheel.Game.Race.Drivers;
+using Freewheel.Game.Race.Markers;
+using Freewheel.Game.Race.Progress;
 using Freewheel.Platform.Content;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Mathematics;
 
-namespace Freewheel.Game.Race;
+namespace Freewheel.Game.Race.Control;
 
 public partial class RaceManager
 {

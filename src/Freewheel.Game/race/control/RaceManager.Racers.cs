@@ -1,7 +1,9 @@
+using Freewheel.Game.Race.Drivers;
+using Freewheel.Game.Race.Progress;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 
-namespace Freewheel.Game.Race;
+namespace Freewheel.Game.Race.Control;
 
 public partial class RaceManager
 {

@@ -1,8 +1,10 @@
 using Freewheel.Game.Menu;
+using Freewheel.Game.Race.Route;
+using Freewheel.Game.Race.Sound;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 
-namespace Freewheel.Game.Race;
+namespace Freewheel.Game.Race.Control;
 
 public partial class RaceManager
 {

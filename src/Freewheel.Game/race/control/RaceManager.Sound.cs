@@ -1,7 +1,8 @@
+using Freewheel.Game.Race.Sound;
 using Freewheel.Platform.Audio;
 using Freewheel.Platform.Storage;
 
-namespace Freewheel.Game.Race;
+namespace Freewheel.Game.Race.Control;
 
 public partial class RaceManager
 {

@@ -1,12 +1,16 @@
-using Freewheel.Game.Bicycle;
+using Freewheel.Game.Bicycle.Manager;
 using Freewheel.Game.Hud;
-using Freewheel.Game.Racers;
+using Freewheel.Game.Race.Cameras;
+using Freewheel.Game.Race.Progress;
+using Freewheel.Game.Race.Ranking;
+using Freewheel.Game.Racers.AI;
+using Freewheel.Game.Racers.Vehicle;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Mathematics;
-using Freewheel.Platform.UI;
+using Freewheel.Platform.UI.Typography;
 
-namespace Freewheel.Game.Race;
+namespace Freewheel.Game.Race.Control;
 
 public partial class RaceManager
 {

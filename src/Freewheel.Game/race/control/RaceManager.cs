@@ -1,9 +1,10 @@
+using Freewheel.Game.Race.Progress;
 using Freewheel.Platform.Content;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
-using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Rendering.Materials;
 
-namespace Freewheel.Game.Race;
+namespace Freewheel.Game.Race.Control;
 
 /// <summary>
 /// The race controller of a track scene: its rules, its grid and its state. Every script reaches it

@@ -1,4 +1,4 @@
-namespace Freewheel.Game.Race;
+namespace Freewheel.Game.Race.Control;
 
 /// <summary>
 /// A clock's text, made again only when the hundredths it shows change, so a clock nobody reads costs nothing.

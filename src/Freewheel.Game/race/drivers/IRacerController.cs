@@ -1,4 +1,4 @@
-namespace Freewheel.Game.Race;
+namespace Freewheel.Game.Race.Drivers;
 
 /// <summary>
 /// What race control needs of a racer's vehicle controller (the two-wheeled racer controller or a car

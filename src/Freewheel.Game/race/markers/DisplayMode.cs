@@ -1,4 +1,4 @@
-namespace Freewheel.Game.Race;
+namespace Freewheel.Game.Race.Markers;
 
 /// <summary>When a racer's name tag shows: only on the racer just ahead of the player, or on every racer near enough.</summary>
 public enum DisplayMode

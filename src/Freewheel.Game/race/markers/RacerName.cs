@@ -1,9 +1,11 @@
 using System.Globalization;
 using System.Numerics;
+using Freewheel.Game.Race.Control;
+using Freewheel.Game.Race.Progress;
 using Freewheel.Platform.Core;
-using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Rendering.WorldText;
 
-namespace Freewheel.Game.Race;
+namespace Freewheel.Game.Race.Markers;
 
 /// <summary>
 /// A floating name tag over a computer racer: its place, name and distance, shown while racing when the racer is

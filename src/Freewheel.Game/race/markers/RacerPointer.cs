@@ -1,7 +1,7 @@
 using System.Numerics;
 using Freewheel.Platform.Core;
 
-namespace Freewheel.Game.Race;
+namespace Freewheel.Game.Race.Markers;
 
 /// <summary>A marker floating high above a racer, facing its heading, for the minimap camera.</summary>
 public class RacerPointer : Behaviour

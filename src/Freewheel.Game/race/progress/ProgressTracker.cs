@@ -1,9 +1,11 @@
 using System.Numerics;
+using Freewheel.Game.Race.Control;
+using Freewheel.Game.Race.Route;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Mathematics;
 
-namespace Freewheel.Game.Race;
+namespace Freewheel.Game.Race.Progress;
 
 /// <summary>
 /// Follows a racer along the route: a progress distance over all laps, the race completion for the ranking,

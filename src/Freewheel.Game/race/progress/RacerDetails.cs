@@ -1,4 +1,4 @@
-namespace Freewheel.Game.Race;
+namespace Freewheel.Game.Race.Progress;
 
 /// <summary>Who a racer is on the standings: the rider's name and the bicycle's.</summary>
 [Serializable]

@@ -1,6 +1,7 @@
-using Freewheel.Platform.Physics;
+using Freewheel.Platform.Physics.Bodies;
+using Freewheel.Platform.Physics.Colliders;
 
-namespace Freewheel.Game.Race;
+namespace Freewheel.Game.Race.Progress;
 
 public partial class Statistics
 {

@@ -1,6 +1,7 @@
+using Freewheel.Game.Race.Control;
 using Freewheel.Platform.Loop;
 
-namespace Freewheel.Game.Race;
+namespace Freewheel.Game.Race.Progress;
 
 public partial class Statistics
 {

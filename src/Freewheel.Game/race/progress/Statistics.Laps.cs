@@ -1,14 +1,19 @@
 using System.Globalization;
-using Freewheel.Game.Bicycle;
+using Freewheel.Game.Bicycle.Manager;
 using Freewheel.Game.Hud;
+using Freewheel.Game.Race.Control;
+using Freewheel.Game.Race.Drivers;
+using Freewheel.Game.Race.Ranking;
+using Freewheel.Game.Race.Route;
+using Freewheel.Game.Race.Sound;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Loop;
+using Freewheel.Platform.Rendering;
 using Freewheel.Platform.Scenes;
 using Freewheel.Platform.Sequences;
 using Freewheel.Platform.Storage;
-using Freewheel.Platform.Rendering;
 
-namespace Freewheel.Game.Race;
+namespace Freewheel.Game.Race.Progress;
 
 public partial class Statistics
 {

@@ -1,7 +1,9 @@
+using Freewheel.Game.Race.Control;
+using Freewheel.Game.Race.Route;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Loop;
 
-namespace Freewheel.Game.Race;
+namespace Freewheel.Game.Race.Progress;
 
 /// <summary>
 /// One racer's race: the path nodes it passed, its laps, checkpoints and clocks, riding the wrong way or lying

@@ -1,11 +1,15 @@
 using Freewheel.Game.Hud;
+using Freewheel.Game.Race.Cameras;
+using Freewheel.Game.Race.Control;
+using Freewheel.Game.Race.Drivers;
+using Freewheel.Game.Race.Sound;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
-using Freewheel.Platform.Physics;
-using Freewheel.Platform.Sequences;
+using Freewheel.Platform.Physics.Colliders;
 using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Sequences;
 
-namespace Freewheel.Game.Race;
+namespace Freewheel.Game.Race.Progress;
 
 /// <summary>
 /// The run-up of a time trial: from the start point to the line (ridden by the computer when the race says so),

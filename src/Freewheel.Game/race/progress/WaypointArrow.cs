@@ -1,9 +1,10 @@
 using System.Numerics;
+using Freewheel.Game.Race.Control;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Mathematics;
 
-namespace Freewheel.Game.Race;
+namespace Freewheel.Game.Race.Progress;
 
 /// <summary>Turns the scene's direction arrow ("WaypointArrow") towards the racer's next path node while it races.</summary>
 public class WaypointArrow : Behaviour

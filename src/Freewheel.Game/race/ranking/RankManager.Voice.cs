@@ -1,7 +1,7 @@
 using Freewheel.Game.Hud;
 using Freewheel.Platform.Mathematics;
 
-namespace Freewheel.Game.Race;
+namespace Freewheel.Game.Race.Ranking;
 
 public partial class RankManager
 {

@@ -1,7 +1,9 @@
+using Freewheel.Game.Race.Control;
+using Freewheel.Game.Race.Progress;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 
-namespace Freewheel.Game.Race;
+namespace Freewheel.Game.Race.Ranking;
 
 /// <summary>
 /// Orders the racers every frame and writes their places into their statistics twice a second (medal tiers in a

@@ -1,6 +1,8 @@
+using Freewheel.Game.Race.Control;
+using Freewheel.Game.Race.Progress;
 using Freewheel.Platform.Core;
 
-namespace Freewheel.Game.Race;
+namespace Freewheel.Game.Race.Ranking;
 
 /// <summary>One line of the ranking: a racer and what it is ranked by.</summary>
 public class Ranker

@@ -1,6 +1,6 @@
 using Freewheel.Platform.Core;
 
-namespace Freewheel.Game.Race;
+namespace Freewheel.Game.Race.Route;
 
 /// <summary>
 /// A trigger volume below the race controller's checkpoint container: a speed trap in speed-trap races, or a

@@ -1,6 +1,6 @@
 using Freewheel.Platform.Core;
 
-namespace Freewheel.Game.Race;
+namespace Freewheel.Game.Race.Route;
 
 /// <summary>
 /// Marks the parent of a track's grid slots. The race reads the slots below it in depth-first order, the first

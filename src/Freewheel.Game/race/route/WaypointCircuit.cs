@@ -3,7 +3,7 @@ using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Mathematics;
 
-namespace Freewheel.Game.Race;
+namespace Freewheel.Game.Race.Route;
 
 /// <summary>
 /// The track's route: a closed Catmull–Rom curve through the path nodes, measured along the straight lines

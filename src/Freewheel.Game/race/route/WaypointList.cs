@@ -1,6 +1,6 @@
 using Freewheel.Platform.Core;
 
-namespace Freewheel.Game.Race;
+namespace Freewheel.Game.Race.Route;
 
 /// <summary>The path nodes of a circuit in riding order.</summary>
 [Serializable]

@@ -1,6 +1,6 @@
 using Freewheel.Platform.Audio;
 
-namespace Freewheel.Game.Race;
+namespace Freewheel.Game.Race.Sound;
 
 /// <summary>The race's fixed cues.</summary>
 [Serializable]

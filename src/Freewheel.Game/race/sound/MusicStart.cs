@@ -1,4 +1,4 @@
-namespace Freewheel.Game.Race;
+namespace Freewheel.Game.Race.Sound;
 
 /// <summary>When the background music starts: with the scene, as the countdown begins, or at the start signal.</summary>
 public enum MusicStart

@@ -1,4 +1,4 @@
-namespace Freewheel.Game.Race;
+namespace Freewheel.Game.Race.Sound;
 
 /// <summary>The order of the music playlist.</summary>
 public enum PlayMode

@@ -2,7 +2,7 @@ using Freewheel.Platform.Audio;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Mathematics;
 
-namespace Freewheel.Game.Race;
+namespace Freewheel.Game.Race.Sound;
 
 public partial class SoundManager
 {

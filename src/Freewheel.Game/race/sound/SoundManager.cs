@@ -2,7 +2,7 @@ using Freewheel.Platform.Audio;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Storage;
 
-namespace Freewheel.Game.Race;
+namespace Freewheel.Game.Race.Sound;
 
 /// <summary>
 /// The scene's sounds: the race cues, named effects, positional one-shots and the background-music playlist,

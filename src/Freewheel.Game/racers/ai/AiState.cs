@@ -1,4 +1,4 @@
-namespace Freewheel.Game.Racers;
+namespace Freewheel.Game.Racers.AI;
 
 public enum AiState
 {

@@ -1,11 +1,12 @@
-using Freewheel.Game.Content.Tracks;
-using Freewheel.Game.Race;
+using Freewheel.Game.Race.Progress;
+using Freewheel.Game.Race.Tracks;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Mathematics;
-using Freewheel.Platform.Physics;
+using Freewheel.Platform.Physics.Colliders;
+using Freewheel.Platform.Physics.Reports;
 using Freewheel.Platform.Sequences;
 
-namespace Freewheel.Game.Racers;
+namespace Freewheel.Game.Racers.AI;
 
 public partial class OpponentControl
 {

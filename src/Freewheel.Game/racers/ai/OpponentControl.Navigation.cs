@@ -1,7 +1,7 @@
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Mathematics;
 
-namespace Freewheel.Game.Racers;
+namespace Freewheel.Game.Racers.AI;
 
 public partial class OpponentControl
 {

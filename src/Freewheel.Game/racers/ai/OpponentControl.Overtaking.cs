@@ -2,7 +2,7 @@ using Freewheel.Platform.Loop;
 using Freewheel.Platform.Mathematics;
 using Freewheel.Platform.Sequences;
 
-namespace Freewheel.Game.Racers;
+namespace Freewheel.Game.Racers.AI;
 
 public partial class OpponentControl
 {

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Freewheel.Game.Racers.Vehicle;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Physics;
+using Freewheel.Platform.Physics.Queries;
 
-namespace Freewheel.Game.Racers;
+namespace Freewheel.Game.Racers.AI;
 
 public partial class OpponentControl
 {

@@ -1,8 +1,8 @@
-using Freewheel.Game.Race;
+using Freewheel.Game.Race.Control;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Sequences;
 
-namespace Freewheel.Game.Racers;
+namespace Freewheel.Game.Racers.AI;
 
 public partial class OpponentControl
 {

@@ -1,10 +1,13 @@
 using System.Numerics;
 using Freewheel.Game.Race;
+using Freewheel.Game.Race.Drivers;
+using Freewheel.Game.Race.Progress;
+using Freewheel.Game.Racers.Vehicle;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Mathematics;
-using Freewheel.Platform.Physics;
+using Freewheel.Platform.Physics.Bodies;
 
-namespace Freewheel.Game.Racers;
+namespace Freewheel.Game.Racers.AI;
 
 /// <summary>
 /// The computer's rider. Every physics step it turns the point ahead on the route into pedalling, braking and

@@ -2,7 +2,7 @@ using Freewheel.Platform.Core;
 using Freewheel.Platform.Input;
 using Freewheel.Platform.Scenes;
 
-namespace Freewheel.Game.Racers;
+namespace Freewheel.Game.Racers.Human;
 
 /// <summary>The keys, pad controls and on-screen buttons the player's riding is read from; one per scene.</summary>
 public class InputManager : Behaviour

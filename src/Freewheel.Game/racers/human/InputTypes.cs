@@ -1,4 +1,4 @@
-namespace Freewheel.Game.Racers;
+namespace Freewheel.Game.Racers.Human;
 
 /// <summary>Where the player's riding comes from: keys or a pad, the touch screen, or the touch screen with automatic pedalling.</summary>
 public enum InputTypes

@@ -1,8 +1,9 @@
 using Freewheel.Game.Race;
+using Freewheel.Game.Race.Control;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Storage;
 
-namespace Freewheel.Game.Racers;
+namespace Freewheel.Game.Racers.Human;
 
 /// <summary>
 /// The touch controls of a racer bicycle: shows the touch-steering or the tilt panel as the stored

@@ -1,8 +1,8 @@
-using Freewheel.Game.Race;
+using Freewheel.Game.Race.Control;
 using Freewheel.Platform.Input;
 using Freewheel.Platform.Mathematics;
 
-namespace Freewheel.Game.Racers;
+namespace Freewheel.Game.Racers.Human;
 
 public partial class PlayerControl
 {

@@ -1,10 +1,15 @@
 using Freewheel.Game.Race;
+using Freewheel.Game.Race.Control;
+using Freewheel.Game.Race.Drivers;
+using Freewheel.Game.Race.Progress;
+using Freewheel.Game.Racers.AI;
+using Freewheel.Game.Racers.Vehicle;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Input;
 using Freewheel.Platform.Storage;
 
-namespace Freewheel.Game.Racers;
+namespace Freewheel.Game.Racers.Human;
 
 /// <summary>
 /// The player's hands on a racer bicycle: every frame the keyboard, the game pad or the touch controls become

@@ -1,10 +1,11 @@
 using System.Numerics;
+using Freewheel.Game.Racers.Vehicle;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Mathematics;
-using Freewheel.Platform.Physics;
+using Freewheel.Platform.Physics.Bodies;
 
-namespace Freewheel.Game.Racers;
+namespace Freewheel.Game.Racers.Human;
 
 /// <summary>Which way the race camera looks from its place: ahead, or to a side or back while a look key is held.</summary>
 public enum RacerLook

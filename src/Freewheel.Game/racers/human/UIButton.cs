@@ -1,9 +1,9 @@
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Mathematics;
-using Freewheel.Platform.UI;
+using Freewheel.Platform.UI.Widgets;
 
-namespace Freewheel.Game.Racers;
+namespace Freewheel.Game.Racers.Human;
 
 /// <summary>
 /// An on-screen riding button over the interface's hold button on the same object: pressed from the finger

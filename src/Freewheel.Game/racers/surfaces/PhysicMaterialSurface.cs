@@ -1,8 +1,8 @@
 using Freewheel.Platform.Audio;
 using Freewheel.Platform.Core;
-using Freewheel.Platform.Physics;
+using Freewheel.Platform.Physics.Colliders;
 
-namespace Freewheel.Game.Racers;
+namespace Freewheel.Game.Racers.Surfaces;
 
 /// <summary>How a wheel behaves on the ground whose physic material is named like <see cref="physicMaterial"/>.</summary>
 [Serializable]

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Freewheel.Platform.Core;
-using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Rendering.Effects;
 
-namespace Freewheel.Game.Racers;
+namespace Freewheel.Game.Racers.Surfaces;
 
 /// <summary>The scene's tyre marks: one strip of quads that every wheel adds to, joining each mark to its last.</summary>
 public class Skidmark : Component

@@ -1,6 +1,6 @@
 using Freewheel.Platform.Core;
 
-namespace Freewheel.Game.Racers;
+namespace Freewheel.Game.Racers.Surfaces;
 
 /// <summary>The scene's list of ground surfaces for the racers' wheels; without one, wheels leave no effects.</summary>
 public class SurfaceManager : Component

@@ -1,10 +1,13 @@
+using Freewheel.Game.Racers.Vehicle;
 using Freewheel.Platform.Audio;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Loop;
-using Freewheel.Platform.Physics;
-using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Physics.Bodies;
+using Freewheel.Platform.Physics.Colliders;
+using Freewheel.Platform.Physics.Wheels;
+using Freewheel.Platform.Rendering.Effects;
 
-namespace Freewheel.Game.Racers;
+namespace Freewheel.Game.Racers.Surfaces;
 
 /// <summary>
 /// A racer's physics wheel and what it leaves on the ground: it finds the surface under it by the ground's

@@ -1,6 +1,7 @@
-using Freewheel.Game.Race;
+using Freewheel.Game.Race.Drivers;
+using Freewheel.Game.Racers.AI;
 
-namespace Freewheel.Game.Racers;
+namespace Freewheel.Game.Racers.Vehicle;
 
 /// <summary>
 /// What a computer rider needs of the vehicle it rides: how fast it goes and may go (in the vehicle's own speed

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Freewheel.Platform.Mathematics;
 
-namespace Freewheel.Game.Racers;
+namespace Freewheel.Game.Racers.Vehicle;
 
 public partial class Motorbike_Controller
 {

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Freewheel.Platform.Mathematics;
 using Freewheel.Platform.Physics;
+using Freewheel.Platform.Physics.Bodies;
+using Freewheel.Platform.Physics.Queries;
 
-namespace Freewheel.Game.Racers;
+namespace Freewheel.Game.Racers.Vehicle;
 
 public partial class Motorbike_Controller
 {

@@ -1,8 +1,8 @@
-using Freewheel.Game.Race;
+using Freewheel.Game.Race.Sound;
 using Freewheel.Platform.Mathematics;
-using Freewheel.Platform.Physics;
+using Freewheel.Platform.Physics.Reports;
 
-namespace Freewheel.Game.Racers;
+namespace Freewheel.Game.Racers.Vehicle;
 
 public partial class Motorbike_Controller
 {

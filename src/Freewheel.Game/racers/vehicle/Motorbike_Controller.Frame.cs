@@ -1,7 +1,7 @@
 using System.Numerics;
 using Freewheel.Platform.Mathematics;
 
-namespace Freewheel.Game.Racers;
+namespace Freewheel.Game.Racers.Vehicle;
 
 public partial class Motorbike_Controller
 {
@@ -55,6 +55,6 @@ public partial class Motorbike_Controller
         if (handlebars is not null) handlebars.Transform.Rotation = front.Transform.Rotation * Rotations.FromEuler(0f, front.SteerAngle, 0f);
     }
 
-    private static void Spin(Platform.Core.GameObject visual, Platform.Physics.WheelCollider wheel, float dt) =>
+    private static void Spin(Platform.Core.GameObject visual, Platform.Physics.Wheels.WheelCollider wheel, float dt) =>
         visual.Transform.Rotate(wheel.Rpm / 60f * 360f * dt, 0f, 0f);
 }

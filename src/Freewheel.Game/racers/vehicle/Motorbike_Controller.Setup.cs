@@ -1,9 +1,11 @@
-using Freewheel.Game.Race;
+using Freewheel.Game.Race.Control;
+using Freewheel.Game.Racers.Surfaces;
 using Freewheel.Platform.Diagnostics;
-using Freewheel.Platform.Physics;
-using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Physics.Bodies;
+using Freewheel.Platform.Physics.Wheels;
+using Freewheel.Platform.Rendering.Effects;
 
-namespace Freewheel.Game.Racers;
+namespace Freewheel.Game.Racers.Vehicle;
 
 public partial class Motorbike_Controller
 {

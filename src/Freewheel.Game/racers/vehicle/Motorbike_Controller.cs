@@ -1,11 +1,15 @@
 using System.Numerics;
-using Freewheel.Game.Race;
+using Freewheel.Game.Race.Drivers;
+using Freewheel.Game.Racers.AI;
+using Freewheel.Game.Racers.Human;
+using Freewheel.Game.Racers.Surfaces;
 using Freewheel.Platform.Audio;
 using Freewheel.Platform.Core;
-using Freewheel.Platform.Physics;
-using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Physics.Bodies;
+using Freewheel.Platform.Physics.Wheels;
+using Freewheel.Platform.Rendering.Effects;
 
-namespace Freewheel.Game.Racers;
+namespace Freewheel.Game.Racers.Vehicle;
 
 /// <summary>
 /// A racer's two-wheeled controller on the physics wheels: a driven rear wheel, a steered front wheel, gears for

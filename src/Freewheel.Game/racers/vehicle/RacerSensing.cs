@@ -1,9 +1,10 @@
 using System.Numerics;
-using Freewheel.Game.Race;
+using Freewheel.Game.Race.Progress;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Physics;
+using Freewheel.Platform.Physics.Queries;
 
-namespace Freewheel.Game.Racers;
+namespace Freewheel.Game.Racers.Vehicle;
 
 /// <summary>
 /// What a racer's rays look for: anything in the way but the road it rides on, and other racers. Rays that look

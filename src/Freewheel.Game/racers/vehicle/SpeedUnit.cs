@@ -1,4 +1,4 @@
-namespace Freewheel.Game.Racers;
+namespace Freewheel.Game.Racers.Vehicle;
 
 /// <summary>The unit a racer's speedometer reads in.</summary>
 public enum SpeedUnit

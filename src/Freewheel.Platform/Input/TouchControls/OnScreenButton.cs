@@ -1,5 +1,6 @@
 using Freewheel.Platform.Loop;
-using Freewheel.Platform.UI;
+using Freewheel.Platform.UI.Events;
+using Freewheel.Platform.UI.Widgets;
 
 namespace Freewheel.Platform.Input.TouchControls;
 
@@ -28,7 +29,7 @@ public class OnScreenButton : HoldButton
 
     public OnScreenButton()
     {
-        Navigation = UI.Navigation.None;
+        Navigation = UI.Widgets.Navigation.None;
     }
 
     /// <summary>The touch-controls button it holds ("Jump"), or null.</summary>

@@ -1,4 +1,4 @@
-namespace Freewheel.Platform.Physics;
+namespace Freewheel.Platform.Physics.Bodies;
 
 /// <summary>How a force given to a rigid body is applied.</summary>
 public enum ForceMode

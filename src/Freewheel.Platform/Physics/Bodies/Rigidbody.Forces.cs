@@ -2,7 +2,7 @@ using System.Numerics;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Loop;
 
-namespace Freewheel.Platform.Physics;
+namespace Freewheel.Platform.Physics.Bodies;
 
 public sealed partial class Rigidbody
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
-namespace Freewheel.Platform.Physics;
+namespace Freewheel.Platform.Physics.Bodies;
 
 public sealed partial class Rigidbody
 {

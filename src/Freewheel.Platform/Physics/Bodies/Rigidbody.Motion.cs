@@ -1,7 +1,7 @@
 using System.Numerics;
 using Freewheel.Platform.Core;
 
-namespace Freewheel.Platform.Physics;
+namespace Freewheel.Platform.Physics.Bodies;
 
 public sealed partial class Rigidbody
 {

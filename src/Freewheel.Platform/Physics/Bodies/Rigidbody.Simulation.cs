@@ -3,7 +3,7 @@ using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Jitter2.Dynamics;
 
-namespace Freewheel.Platform.Physics;
+namespace Freewheel.Platform.Physics.Bodies;
 
 public sealed partial class Rigidbody
 {

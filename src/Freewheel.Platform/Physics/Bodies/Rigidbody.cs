@@ -1,8 +1,10 @@
 using System.Numerics;
 using Freewheel.Platform.Core;
+using Freewheel.Platform.Physics.Colliders;
+using Freewheel.Platform.Physics.Wheels;
 using Jitter2.Dynamics;
 
-namespace Freewheel.Platform.Physics;
+namespace Freewheel.Platform.Physics.Bodies;
 
 /// <summary>
 /// Puts an object under the physics engine's control. The body moves with its colliders (those on its object and on

@@ -1,4 +1,4 @@
-namespace Freewheel.Platform.Physics;
+namespace Freewheel.Platform.Physics.Bodies;
 
 /// <summary>
 /// Degrees of freedom a rigid body gives up. Position freezes are along the world axes; rotation freezes are

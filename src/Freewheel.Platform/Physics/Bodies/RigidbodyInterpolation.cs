@@ -1,4 +1,4 @@
-namespace Freewheel.Platform.Physics;
+namespace Freewheel.Platform.Physics.Bodies;
 
 /// <summary>Whether a body's drawn pose is blended between the last two physics steps.</summary>
 public enum RigidbodyInterpolation

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Freewheel.Platform.Physics;
+namespace Freewheel.Platform.Physics.Colliders;
 
 /// <summary>
 /// A round collider along one of its object's axes (<see cref="Direction"/>: 0 = x, 1 = y, 2 = z), with a radius and a

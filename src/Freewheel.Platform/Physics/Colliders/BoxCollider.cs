@@ -2,7 +2,7 @@ using System.Numerics;
 using Freewheel.Platform.Mathematics;
 using Jitter2.Collision.Shapes;
 
-namespace Freewheel.Platform.Physics;
+namespace Freewheel.Platform.Physics.Colliders;
 
 /// <summary>A box collider: <see cref="Size"/> is the full size along the object's axes, around <see cref="Center"/>.</summary>
 public sealed class BoxCollider : Collider

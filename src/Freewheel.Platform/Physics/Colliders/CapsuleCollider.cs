@@ -2,7 +2,7 @@ using System.Numerics;
 using Freewheel.Platform.Mathematics;
 using Jitter2.Collision.Shapes;
 
-namespace Freewheel.Platform.Physics;
+namespace Freewheel.Platform.Physics.Colliders;
 
 /// <summary>A capsule collider: a cylinder with half-sphere ends; a height below twice the radius makes a sphere.</summary>
 public sealed class CapsuleCollider : AxisShapeCollider

@@ -2,11 +2,12 @@ using System.Numerics;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Mathematics;
+using Freewheel.Platform.Physics.Bodies;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
-namespace Freewheel.Platform.Physics;
+namespace Freewheel.Platform.Physics.Colliders;
 
 /// <summary>
 /// A collision shape on a game object. A collider belongs to the nearest rigid body at or above its object

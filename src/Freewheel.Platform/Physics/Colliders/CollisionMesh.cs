@@ -4,7 +4,7 @@ using Freewheel.Platform.Mathematics;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
-namespace Freewheel.Platform.Physics;
+namespace Freewheel.Platform.Physics.Colliders;
 
 /// <summary>
 /// Triangles for a <see cref="MeshCollider"/>: road and terrain. Each triangle's front face winds clockwise when seen

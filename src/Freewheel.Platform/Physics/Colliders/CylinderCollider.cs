@@ -2,7 +2,7 @@ using System.Numerics;
 using Freewheel.Platform.Mathematics;
 using Jitter2.Collision.Shapes;
 
-namespace Freewheel.Platform.Physics;
+namespace Freewheel.Platform.Physics.Colliders;
 
 /// <summary>A cylinder collider with flat ends, for wheels and posts.</summary>
 public sealed class CylinderCollider : AxisShapeCollider

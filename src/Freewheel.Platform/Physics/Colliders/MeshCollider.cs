@@ -2,7 +2,7 @@ using System.Numerics;
 using Freewheel.Platform.Mathematics;
 using Jitter2.Collision.Shapes;
 
-namespace Freewheel.Platform.Physics;
+namespace Freewheel.Platform.Physics.Colliders;
 
 /// <summary>
 /// Static triangle geometry (road, terrain, walls). A mesh collider never moves with a rigid body: under a body it

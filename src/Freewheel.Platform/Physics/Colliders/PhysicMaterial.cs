@@ -1,6 +1,6 @@
 using Freewheel.Platform.Diagnostics;
 
-namespace Freewheel.Platform.Physics;
+namespace Freewheel.Platform.Physics.Colliders;
 
 /// <summary>
 /// Surface properties of colliders. A material is shared by every collider that uses it and may be changed at

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Freewheel.Platform.Physics;
+namespace Freewheel.Platform.Physics.Colliders;
 
 /// <summary>Where a collider's object sits in the frame of the Jitter body that carries its shapes, and its world scale.</summary>
 internal readonly record struct ShapeFrame(Vector3 Position, Quaternion Rotation, Vector3 Scale)

@@ -2,7 +2,7 @@ using System.Numerics;
 using Freewheel.Platform.Mathematics;
 using Jitter2.Collision.Shapes;
 
-namespace Freewheel.Platform.Physics;
+namespace Freewheel.Platform.Physics.Colliders;
 
 /// <summary>A sphere collider. Under a non-uniform scale the largest axis scales the radius.</summary>
 public sealed class SphereCollider : Collider

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Freewheel.Platform.Physics;
+namespace Freewheel.Platform.Physics.Joints;
 
 /// <summary>
 /// A ball joint for ragdoll limbs: the bodies share the anchor; the limb twists about <see cref="Joint.Axis"/>

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Freewheel.Platform.Physics;
+namespace Freewheel.Platform.Physics.Joints;
 
 /// <summary>
 /// A hinge: the bodies share the anchor and turn about <see cref="Joint.Axis"/> only, optionally within limits,

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
+using Freewheel.Platform.Physics.Bodies;
 
-namespace Freewheel.Platform.Physics;
+namespace Freewheel.Platform.Physics.Joints;
 
 /// <summary>
 /// Ties the rigid body on this object to <see cref="ConnectedBody"/> (or to the world when null). The joint's axes

@@ -4,7 +4,7 @@ using Jitter2.Dynamics;
 using Jitter2.Dynamics.Constraints;
 using Jitter2.LinearMath;
 
-namespace Freewheel.Platform.Physics;
+namespace Freewheel.Platform.Physics.Joints;
 
 /// <summary>
 /// The Jitter constraints that make up one joint. Linear axes: all locked is a ball socket, two locked a point on a

@@ -1,4 +1,4 @@
-namespace Freewheel.Platform.Physics;
+namespace Freewheel.Platform.Physics.Joints;
 
 /// <summary>
 /// A drive that pulls a joint axis to its target like a spring (N/m or N·m/rad) with a damper (per m/s or rad/s),

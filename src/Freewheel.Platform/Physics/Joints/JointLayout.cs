@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Freewheel.Platform.Physics;
+namespace Freewheel.Platform.Physics.Joints;
 
 /// <summary>
 /// What a joint asks for, in one form for every kind of joint: per-axis linear and angular motion with limits,

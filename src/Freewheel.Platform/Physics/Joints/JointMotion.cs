@@ -1,4 +1,4 @@
-namespace Freewheel.Platform.Physics;
+namespace Freewheel.Platform.Physics.Joints;
 
 /// <summary>Whether a joint lets its body move along (or turn about) one of its axes.</summary>
 public enum JointMotion

@@ -1,4 +1,4 @@
-namespace Freewheel.Platform.Physics;
+namespace Freewheel.Platform.Physics.Joints;
 
 /// <summary>
 /// A spring with a damper pulling towards a target. For a wheel's suspension the spring is in N/m, the damper in

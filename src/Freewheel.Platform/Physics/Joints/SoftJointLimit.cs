@@ -1,4 +1,4 @@
-namespace Freewheel.Platform.Physics;
+namespace Freewheel.Platform.Physics.Joints;
 
 /// <summary>
 /// How far a limited joint axis may go (metres along, degrees about) either side of its rest. With a spring

@@ -1,4 +1,4 @@
-namespace Freewheel.Platform.Physics;
+namespace Freewheel.Platform.Physics.Queries;
 
 /// <summary>Whether a ray cast or overlap query reports trigger colliders.</summary>
 public enum QueryTriggerInteraction

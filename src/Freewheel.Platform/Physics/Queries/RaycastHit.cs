@@ -1,7 +1,9 @@
 using System.Numerics;
 using Freewheel.Platform.Core;
+using Freewheel.Platform.Physics.Bodies;
+using Freewheel.Platform.Physics.Colliders;
 
-namespace Freewheel.Platform.Physics;
+namespace Freewheel.Platform.Physics.Queries;
 
 /// <summary>Where a ray met a collider. <see cref="Transform"/> and <see cref="GameObject"/> are the hit body's, or the collider's own when static.</summary>
 public readonly struct RaycastHit(Vector3 point, Vector3 normal, float distance, Collider collider)

@@ -1,11 +1,13 @@
 using System.Numerics;
 using Freewheel.Platform.Diagnostics;
+using Freewheel.Platform.Physics.Colliders;
+using Freewheel.Platform.Physics.Reports;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
-namespace Freewheel.Platform.Physics;
+namespace Freewheel.Platform.Physics.Queries;
 
 /// <summary>
 /// Ray casts and overlap tests against the world's colliders. Rays walk Jitter's bounding-volume tree themselves so

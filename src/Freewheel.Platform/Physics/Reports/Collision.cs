@@ -1,7 +1,9 @@
 using System.Numerics;
 using Freewheel.Platform.Core;
+using Freewheel.Platform.Physics.Bodies;
+using Freewheel.Platform.Physics.Colliders;
 
-namespace Freewheel.Platform.Physics;
+namespace Freewheel.Platform.Physics.Reports;
 
 /// <summary>
 /// A collision report, as seen by one of the two objects: the other collider, its body and object, how fast they

@@ -2,9 +2,11 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Loop;
+using Freewheel.Platform.Physics.Bodies;
+using Freewheel.Platform.Physics.Colliders;
 using Jitter2.Dynamics;
 
-namespace Freewheel.Platform.Physics;
+namespace Freewheel.Platform.Physics.Reports;
 
 /// <summary>
 /// Turns Jitter's contacts after each step into collision reports per collider pair: enter when a pair starts

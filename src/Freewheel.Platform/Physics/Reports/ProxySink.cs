@@ -1,7 +1,7 @@
 using Jitter2.Collision;
 using Jitter2.DataStructures;
 
-namespace Freewheel.Platform.Physics;
+namespace Freewheel.Platform.Physics.Reports;
 
 /// <summary>Collects tree query results into a reused list, without allocating.</summary>
 internal readonly struct ProxySink(List<IDynamicTreeProxy> into) : ISink<IDynamicTreeProxy>

@@ -1,7 +1,8 @@
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Loop;
+using Freewheel.Platform.Physics.Colliders;
 
-namespace Freewheel.Platform.Physics;
+namespace Freewheel.Platform.Physics.Reports;
 
 /// <summary>Calls a physics report on the behaviours of a collider's object and of its body's object, guarded like every game hook.</summary>
 internal static class ReportDispatch

@@ -1,9 +1,10 @@
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Loop;
+using Freewheel.Platform.Physics.Colliders;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 
-namespace Freewheel.Platform.Physics;
+namespace Freewheel.Platform.Physics.Reports;
 
 /// <summary>
 /// Finds which colliders overlap triggers after each step and reports enter (once), stay (every step) and exit

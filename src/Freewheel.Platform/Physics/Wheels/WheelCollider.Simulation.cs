@@ -1,8 +1,9 @@
 using System.Numerics;
 using Freewheel.Platform.Diagnostics;
+using Freewheel.Platform.Physics.Bodies;
 using Jitter2.Dynamics;
 
-namespace Freewheel.Platform.Physics;
+namespace Freewheel.Platform.Physics.Wheels;
 
 /// <summary>
 /// The wheel model. Once per physics step the wheel casts its ray and keeps the ground as a plane. At every solver

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Freewheel.Platform.Mathematics;
+using Freewheel.Platform.Physics.Colliders;
+using Freewheel.Platform.Physics.Joints;
 using Jitter2.Collision.Shapes;
 
-namespace Freewheel.Platform.Physics;
+namespace Freewheel.Platform.Physics.Wheels;
 
 /// <summary>
 /// A ray-cast wheel with suspension on a rigid body (on its object or a child object). The wheel's centre at full

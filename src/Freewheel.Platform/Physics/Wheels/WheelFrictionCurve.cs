@@ -1,4 +1,4 @@
-namespace Freewheel.Platform.Physics;
+namespace Freewheel.Platform.Physics.Wheels;
 
 /// <summary>
 /// How much grip a tyre gives for how much it slips: from no slip the grip rises to <see cref="ExtremumValue"/>

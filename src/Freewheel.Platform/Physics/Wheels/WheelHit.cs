@@ -1,6 +1,7 @@
 using System.Numerics;
+using Freewheel.Platform.Physics.Colliders;
 
-namespace Freewheel.Platform.Physics;
+namespace Freewheel.Platform.Physics.Wheels;
 
 /// <summary>
 /// A wheel's contact with the ground: where, the ground normal, the wheel's rolling and sideways directions along

@@ -2,7 +2,7 @@ using System.Numerics;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Display;
 
-namespace Freewheel.Platform.Rendering;
+namespace Freewheel.Platform.Rendering.Cameras;
 
 /// <summary>
 /// A view of the scene from its object's pose, looking along its forward axis. Enabled cameras are all

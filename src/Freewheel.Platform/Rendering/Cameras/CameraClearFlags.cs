@@ -1,4 +1,4 @@
-namespace Freewheel.Platform.Rendering;
+namespace Freewheel.Platform.Rendering.Cameras;
 
 /// <summary>What a camera paints its viewport with before drawing the scene.</summary>
 public enum CameraClearFlags

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Freewheel.Platform.Rendering;
+namespace Freewheel.Platform.Rendering.Cameras;
 
 /// <summary>
 /// The one place where the game's left-handed world (x right, y up, z forward) meets the renderer's

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Freewheel.Platform.Mathematics;
 
-namespace Freewheel.Platform.Rendering;
+namespace Freewheel.Platform.Rendering.Cameras;
 
 /// <summary>The six planes of what a camera sees, for skipping objects outside it.</summary>
 public readonly struct Frustum

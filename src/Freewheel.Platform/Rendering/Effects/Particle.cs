@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Freewheel.Platform.Rendering;
+namespace Freewheel.Platform.Rendering.Effects;
 
 /// <summary>One live particle of a <see cref="ParticleSystem"/>.</summary>
 public struct Particle

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Freewheel.Platform.Rendering.Materials;
 
-namespace Freewheel.Platform.Rendering;
+namespace Freewheel.Platform.Rendering.Effects;
 
 /// <summary>
 /// The game's particle looks, applied to a system on an object: content adds a system, calls a preset,

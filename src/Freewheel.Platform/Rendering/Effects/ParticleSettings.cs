@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Freewheel.Platform.Rendering;
+namespace Freewheel.Platform.Rendering.Effects;
 
 /// <summary>A value drawn uniformly between two bounds each time a particle is born.</summary>
 public readonly record struct FloatRange(float Min, float Max)

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Mathematics;
+using Freewheel.Platform.Rendering.Materials;
 
-namespace Freewheel.Platform.Rendering;
+namespace Freewheel.Platform.Rendering.Effects;
 
 /// <summary>
 /// A pool of sprites born at the object, flying, fading and dying in game time. Emission runs while the

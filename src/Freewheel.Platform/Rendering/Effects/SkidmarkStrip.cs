@@ -1,8 +1,10 @@
 using System.Numerics;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Mathematics;
+using Freewheel.Platform.Rendering.Materials;
+using Freewheel.Platform.Rendering.Meshes;
 
-namespace Freewheel.Platform.Rendering;
+namespace Freewheel.Platform.Rendering.Effects;
 
 /// <summary>
 /// Tyre marks on the ground: a fixed ring of quads, each joining a wheel's previous mark to its new one,

@@ -1,6 +1,6 @@
 using Freewheel.Platform.Core;
 
-namespace Freewheel.Platform.Rendering;
+namespace Freewheel.Platform.Rendering.Lighting;
 
 public enum LightType
 {

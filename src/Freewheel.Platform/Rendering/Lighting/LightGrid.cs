@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Freewheel.Platform.Rendering;
+namespace Freewheel.Platform.Rendering.Lighting;
 
 /// <summary>
 /// Which of a camera's chosen point and spot lights can reach each patch of the world, seen from above:

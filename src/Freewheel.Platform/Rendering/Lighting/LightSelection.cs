@@ -1,7 +1,8 @@
 using System.Numerics;
 using Freewheel.Platform.Mathematics;
+using Freewheel.Platform.Rendering.Cameras;
 
-namespace Freewheel.Platform.Rendering;
+namespace Freewheel.Platform.Rendering.Lighting;
 
 /// <summary>
 /// Chooses the point and spot lights a camera shades with when there are more than the renderer can

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Freewheel.Platform.Rendering.Drawing;
 
-namespace Freewheel.Platform.Rendering;
+namespace Freewheel.Platform.Rendering.Materials;
 
 /// <summary>
 /// How a surface looks: a colour, an optional texture with offset and tiling, lit by the scene's lights

@@ -1,4 +1,4 @@
-namespace Freewheel.Platform.Rendering;
+namespace Freewheel.Platform.Rendering.Materials;
 
 /// <summary>How a material's surface meets what is behind it.</summary>
 public enum RenderMode

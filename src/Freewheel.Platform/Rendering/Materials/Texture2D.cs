@@ -1,4 +1,4 @@
-namespace Freewheel.Platform.Rendering;
+namespace Freewheel.Platform.Rendering.Materials;
 
 /// <summary>How a texture is sampled between pixels.</summary>
 public enum TextureFilter

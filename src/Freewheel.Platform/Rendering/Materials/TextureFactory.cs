@@ -1,6 +1,6 @@
 using Freewheel.Platform.Mathematics;
 
-namespace Freewheel.Platform.Rendering;
+namespace Freewheel.Platform.Rendering.Materials;
 
 /// <summary>Procedural textures for content code: checks, noise and gradients, combined as surfaces need.</summary>
 public static class TextureFactory

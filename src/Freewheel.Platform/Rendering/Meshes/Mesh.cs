@@ -1,7 +1,7 @@
 using System.Numerics;
 using Freewheel.Platform.Mathematics;
 
-namespace Freewheel.Platform.Rendering;
+namespace Freewheel.Platform.Rendering.Meshes;
 
 /// <summary>
 /// Triangles with per-vertex positions, normals, texture coordinates and colours, in the object's own

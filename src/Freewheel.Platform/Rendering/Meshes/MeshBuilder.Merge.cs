@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Freewheel.Platform.Rendering;
+namespace Freewheel.Platform.Rendering.Meshes;
 
 public static partial class MeshBuilder
 {

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Freewheel.Platform.Rendering;
+namespace Freewheel.Platform.Rendering.Meshes;
 
 /// <summary>
 /// Makes meshes in code: primitives (this file), swept shapes for roads and kerbs, and merges of

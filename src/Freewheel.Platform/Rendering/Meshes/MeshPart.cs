@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Freewheel.Platform.Rendering;
+namespace Freewheel.Platform.Rendering.Meshes;
 
 /// <summary>
 /// One piece of a merged mesh: a mesh placed by a transform (row-vector matrix, as

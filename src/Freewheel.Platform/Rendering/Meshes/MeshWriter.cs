@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Freewheel.Platform.Rendering;
+namespace Freewheel.Platform.Rendering.Meshes;
 
 /// <summary>Collects vertices and triangles while a builder makes a mesh.</summary>
 internal sealed class MeshWriter

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Freewheel.Platform.Rendering;
+namespace Freewheel.Platform.Rendering.Meshes;
 
 /// <summary>
 /// A forward, right and up direction at each point of a path, and the distance along it, for shapes

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Freewheel.Platform.Core;
 
-namespace Freewheel.Platform.Rendering;
+namespace Freewheel.Platform.Rendering.Poses;
 
 /// <summary>
 /// Gives the world matrix an object is drawn at. Everything that draws asks through here (meshes,

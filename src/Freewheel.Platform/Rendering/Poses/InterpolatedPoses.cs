@@ -2,8 +2,9 @@ using System.Numerics;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Physics;
+using Freewheel.Platform.Physics.Bodies;
 
-namespace Freewheel.Platform.Rendering;
+namespace Freewheel.Platform.Rendering.Poses;
 
 /// <summary>
 /// Where rendering meets physics: an object is drawn where its transform puts it, except that a rigid

@@ -2,6 +2,8 @@ using System.Numerics;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Display;
 using Freewheel.Platform.Loop;
+using Freewheel.Platform.UI.Events;
+using Freewheel.Platform.UI.Layout;
 
 namespace Freewheel.Platform.UI.Animation;
 

@@ -3,8 +3,13 @@ using Freewheel.Platform.Core;
 using Freewheel.Platform.Input;
 using Freewheel.Platform.Input.TouchControls;
 using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Rendering.WorldText;
+using Freewheel.Platform.UI.Graphics;
+using Freewheel.Platform.UI.Layout;
+using Freewheel.Platform.UI.Typography;
+using Freewheel.Platform.UI.Widgets;
 
-namespace Freewheel.Platform.UI;
+namespace Freewheel.Platform.UI.Building;
 
 /// <summary>
 /// Makes interface elements in code, dressed in a <see cref="UiTheme"/>: canvases, panels, labels

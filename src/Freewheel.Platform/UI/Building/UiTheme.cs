@@ -1,6 +1,6 @@
 using Freewheel.Platform.Rendering;
 
-namespace Freewheel.Platform.UI;
+namespace Freewheel.Platform.UI.Building;
 
 /// <summary>
 /// The game's interface look in one place: deep blue glass panels, light text, and a warm orange

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Freewheel.Platform.Input;
+using Freewheel.Platform.UI.Widgets;
 
-namespace Freewheel.Platform.UI;
+namespace Freewheel.Platform.UI.Events;
 
 public sealed partial class EventSystem
 {

@@ -2,8 +2,9 @@ using System.Numerics;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Input;
 using Freewheel.Platform.Input.Devices;
+using Freewheel.Platform.UI.Widgets;
 
-namespace Freewheel.Platform.UI;
+namespace Freewheel.Platform.UI.Events;
 
 public sealed partial class EventSystem
 {

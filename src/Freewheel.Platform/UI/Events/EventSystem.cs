@@ -2,8 +2,9 @@ using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Input;
 using Freewheel.Platform.Loop;
+using Freewheel.Platform.UI.Widgets;
 
-namespace Freewheel.Platform.UI;
+namespace Freewheel.Platform.UI.Events;
 
 /// <summary>
 /// Turns the mouse, fingers, keys and pads into interface events. A press goes to the topmost

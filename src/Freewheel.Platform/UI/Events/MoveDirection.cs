@@ -1,4 +1,4 @@
-namespace Freewheel.Platform.UI;
+namespace Freewheel.Platform.UI.Events;
 
 /// <summary>A step of keyboard or game-pad navigation.</summary>
 public enum MoveDirection

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Freewheel.Platform.Core;
+using Freewheel.Platform.UI.Graphics;
 
-namespace Freewheel.Platform.UI;
+namespace Freewheel.Platform.UI.Events;
 
 /// <summary>
 /// One pointer (the mouse, or one finger) as the interface tracks it. The same object is handed to

@@ -1,4 +1,4 @@
-namespace Freewheel.Platform.UI;
+namespace Freewheel.Platform.UI.Events;
 
 /// <summary>
 /// A widget's event (a click, a value change) that game code listens to. Listeners may add or

@@ -1,4 +1,4 @@
-namespace Freewheel.Platform.UI;
+namespace Freewheel.Platform.UI.Graphics;
 
 /// <summary>How an image shows a fill amount below 1.</summary>
 public enum FillMethod

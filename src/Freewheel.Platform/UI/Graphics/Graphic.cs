@@ -1,7 +1,8 @@
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Rendering;
+using Freewheel.Platform.UI.Layout;
 
-namespace Freewheel.Platform.UI;
+namespace Freewheel.Platform.UI.Graphics;
 
 /// <summary>
 /// Something drawn in a canvas: a coloured, possibly textured rectangle or a text. It fills its

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Rendering.Materials;
+using Freewheel.Platform.UI.Layout;
 
-namespace Freewheel.Platform.UI;
+namespace Freewheel.Platform.UI.Graphics;
 
 /// <summary>
 /// A rectangle in a colour, or a texture tinted by it, with optional rounded corners and outline,

@@ -1,4 +1,4 @@
-namespace Freewheel.Platform.UI;
+namespace Freewheel.Platform.UI.Graphics;
 
 /// <summary>The outline an untextured image fills: its rectangle (with rounded corners), or a triangle pointing one way (arrows, chevrons).</summary>
 public enum ImageShape

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Freewheel.Platform.UI;
+namespace Freewheel.Platform.UI.Layout;
 
 /// <summary>Anchors and pivot for the usual placements (see <see cref="Anchors"/>).</summary>
 public readonly record struct AnchorPreset(Vector2 Min, Vector2 Max, Vector2 Pivot);

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Freewheel.Platform.Display;
 using Freewheel.Platform.Loop;
+using Freewheel.Platform.UI.Graphics;
+using Freewheel.Platform.UI.Widgets;
 
-namespace Freewheel.Platform.UI;
+namespace Freewheel.Platform.UI.Layout;
 
 /// <summary>
 /// The root of a screen overlay: everything below it is laid out in canvas units and drawn on top

@@ -1,4 +1,4 @@
-namespace Freewheel.Platform.UI;
+namespace Freewheel.Platform.UI.Layout;
 
 /// <summary>
 /// Settings for a whole branch of the interface: its opacity (fades multiply down the tree),

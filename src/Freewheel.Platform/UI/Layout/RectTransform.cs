@@ -1,7 +1,7 @@
 using System.Numerics;
 using Freewheel.Platform.Core;
 
-namespace Freewheel.Platform.UI;
+namespace Freewheel.Platform.UI.Layout;
 
 /// <summary>
 /// Where an interface element sits inside its parent's rectangle. The anchors are fractions of the

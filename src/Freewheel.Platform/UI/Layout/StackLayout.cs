@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Freewheel.Platform.UI;
+namespace Freewheel.Platform.UI.Layout;
 
 /// <summary>Which way a <see cref="StackLayout"/> lines its children up.</summary>
 public enum StackDirection

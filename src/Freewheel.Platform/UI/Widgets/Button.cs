@@ -1,4 +1,6 @@
-namespace Freewheel.Platform.UI;
+using Freewheel.Platform.UI.Events;
+
+namespace Freewheel.Platform.UI.Widgets;
 
 /// <summary>
 /// A button: <see cref="OnClick"/> after a press and release on it (or the submit key while it is

@@ -1,6 +1,6 @@
 using Freewheel.Platform.Rendering;
 
-namespace Freewheel.Platform.UI;
+namespace Freewheel.Platform.UI.Widgets;
 
 /// <summary>
 /// The tints a widget's graphic takes in each state, multiplied with the graphic's own colour.

@@ -2,8 +2,13 @@ using System.Numerics;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Rendering.WorldText;
+using Freewheel.Platform.UI.Building;
+using Freewheel.Platform.UI.Graphics;
+using Freewheel.Platform.UI.Layout;
+using Freewheel.Platform.UI.Typography;
 
-namespace Freewheel.Platform.UI;
+namespace Freewheel.Platform.UI.Widgets;
 
 public partial class Dropdown
 {

@@ -1,6 +1,8 @@
 using Freewheel.Platform.Diagnostics;
+using Freewheel.Platform.UI.Events;
+using Freewheel.Platform.UI.Typography;
 
-namespace Freewheel.Platform.UI;
+namespace Freewheel.Platform.UI.Widgets;
 
 /// <summary>
 /// A choice from a list of texts (graphics quality): the caption shows the chosen option; a click

@@ -1,4 +1,6 @@
-namespace Freewheel.Platform.UI;
+using Freewheel.Platform.UI.Events;
+
+namespace Freewheel.Platform.UI.Widgets;
 
 /// <summary>A piece of an open drop-down's list: a row (picks its option), the list (scrolls) or the blocker behind it (closes the list).</summary>
 internal sealed class DropdownPart : Core.Component, IPointerEnterHandler, IPointerClickHandler, IScrollHandler

@@ -1,4 +1,6 @@
-namespace Freewheel.Platform.UI;
+using Freewheel.Platform.UI.Events;
+
+namespace Freewheel.Platform.UI.Widgets;
 
 /// <summary>
 /// A button that matters while it is held (pedal, brake, nitro): <see cref="IsHeld"/> from the

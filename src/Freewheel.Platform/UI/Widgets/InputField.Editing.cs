@@ -1,6 +1,6 @@
 using Freewheel.Platform.Input;
 
-namespace Freewheel.Platform.UI;
+namespace Freewheel.Platform.UI.Widgets;
 
 public partial class InputField
 {

@@ -1,6 +1,10 @@
 using System.Numerics;
+using Freewheel.Platform.UI.Events;
+using Freewheel.Platform.UI.Graphics;
+using Freewheel.Platform.UI.Layout;
+using Freewheel.Platform.UI.Typography;
 
-namespace Freewheel.Platform.UI;
+namespace Freewheel.Platform.UI.Widgets;
 
 /// <summary>
 /// A one-line text field (the player's name). A click or the submit key starts editing; typing,

@@ -1,4 +1,4 @@
-namespace Freewheel.Platform.UI;
+namespace Freewheel.Platform.UI.Widgets;
 
 /// <summary>How keys and pads reach a widget.</summary>
 public enum NavigationMode

@@ -1,8 +1,11 @@
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Rendering;
+using Freewheel.Platform.UI.Events;
+using Freewheel.Platform.UI.Graphics;
+using Freewheel.Platform.UI.Layout;
 
-namespace Freewheel.Platform.UI;
+namespace Freewheel.Platform.UI.Widgets;
 
 /// <summary>
 /// The base of every widget the player works: whether it takes input, how its graphic is tinted

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Freewheel.Platform.UI.Events;
+using Freewheel.Platform.UI.Layout;
 
-namespace Freewheel.Platform.UI;
+namespace Freewheel.Platform.UI.Widgets;
 
 /// <summary>
 /// A value between <see cref="MinValue"/> and <see cref="MaxValue"/> set by pressing or dragging

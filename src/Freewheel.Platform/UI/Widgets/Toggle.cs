@@ -1,4 +1,7 @@
-namespace Freewheel.Platform.UI;
+using Freewheel.Platform.UI.Events;
+using Freewheel.Platform.UI.Graphics;
+
+namespace Freewheel.Platform.UI.Widgets;
 
 /// <summary>
 /// An on/off switch: a click or the submit key flips it, <see cref="Graphic"/> (the check mark)

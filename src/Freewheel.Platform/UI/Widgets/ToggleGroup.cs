@@ -1,4 +1,4 @@
-namespace Freewheel.Platform.UI;
+namespace Freewheel.Platform.UI.Widgets;
 
 /// <summary>Toggles of which at most one is on (steering by buttons or by tilt); without <see cref="AllowSwitchOff"/> exactly one stays on once any is.</summary>
 public sealed class ToggleGroup : Core.Component

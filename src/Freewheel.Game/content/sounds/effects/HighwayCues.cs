@@ -1,6 +1,7 @@
+using Freewheel.Game.Content.Sounds.Synthesis;
 using Freewheel.Platform.Audio;
 
-namespace Freewheel.Game.Content.Sounds;
+namespace Freewheel.Game.Content.Sounds.Effects;
 
 /// <summary>The highway's near miss and the bomb's timer.</summary>
 internal static class HighwayCues

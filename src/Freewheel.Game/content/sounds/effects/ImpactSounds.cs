@@ -1,6 +1,7 @@
+using Freewheel.Game.Content.Sounds.Synthesis;
 using Freewheel.Platform.Audio;
 
-namespace Freewheel.Game.Content.Sounds;
+namespace Freewheel.Game.Content.Sounds.Effects;
 
 /// <summary>Crashes and the tyre burst.</summary>
 internal static class ImpactSounds

@@ -1,6 +1,7 @@
+using Freewheel.Game.Content.Sounds.Synthesis;
 using Freewheel.Platform.Audio;
 
-namespace Freewheel.Game.Content.Sounds;
+namespace Freewheel.Game.Content.Sounds.Effects;
 
 /// <summary>The menus' clicks, the result panels' counting ticks and slide swish.</summary>
 internal static class InterfaceSounds

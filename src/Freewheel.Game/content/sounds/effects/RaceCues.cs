@@ -1,6 +1,7 @@
+using Freewheel.Game.Content.Sounds.Synthesis;
 using Freewheel.Platform.Audio;
 
-namespace Freewheel.Game.Content.Sounds;
+namespace Freewheel.Game.Content.Sounds.Effects;
 
 /// <summary>The race's fixed cues: countdown, start, checkpoint, speed trap, wrong way.</summary>
 internal static class RaceCues

@@ -1,6 +1,7 @@
+using Freewheel.Game.Content.Sounds.Synthesis;
 using Freewheel.Platform.Audio;
 
-namespace Freewheel.Game.Content.Sounds;
+namespace Freewheel.Game.Content.Sounds.Effects;
 
 /// <summary>
 /// The sounds that run as long as a rider or a car moves. Each loops without a seam: noise is crossfaded

@@ -1,4 +1,6 @@
-namespace Freewheel.Game.Content.Sounds;
+using Freewheel.Game.Content.Sounds.Synthesis;
+
+namespace Freewheel.Game.Content.Sounds.Music;
 
 /// <summary>One-shot drum sounds, each rendered once per kit.</summary>
 internal sealed class DrumKit

@@ -1,4 +1,4 @@
-namespace Freewheel.Game.Content.Sounds;
+namespace Freewheel.Game.Content.Sounds.Music;
 
 /// <summary>One bar of a chord chart: the bass note and the chord voicing above it.</summary>
 internal readonly record struct Harmony(int Bass, int[] Chord)

@@ -1,6 +1,6 @@
 using Freewheel.Platform.Audio;
 
-namespace Freewheel.Game.Content.Sounds;
+namespace Freewheel.Game.Content.Sounds.Music;
 
 /// <summary>
 /// The highway at night: a cruising D-minor synthwave track at 112 beats a minute. Octave bass, a wide pad,

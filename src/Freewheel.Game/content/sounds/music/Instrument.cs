@@ -1,4 +1,6 @@
-namespace Freewheel.Game.Content.Sounds;
+using Freewheel.Game.Content.Sounds.Synthesis;
+
+namespace Freewheel.Game.Content.Sounds.Music;
 
 /// <summary>
 /// Something that plays notes. Each note is rendered once per pitch and length and then reused, so a

@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
+using Freewheel.Game.Content.Sounds.Synthesis;
 
-namespace Freewheel.Game.Content.Sounds;
+namespace Freewheel.Game.Content.Sounds.Music;
 
 /// <summary>A tine piano: a sine bent by a sine at its own pitch, bright on the strike and mellow as it rings.</summary>
 internal sealed class ElectricPiano : Instrument

@@ -1,6 +1,6 @@
 using Freewheel.Platform.Audio;
 
-namespace Freewheel.Game.Content.Sounds;
+namespace Freewheel.Game.Content.Sounds.Music;
 
 /// <summary>
 /// The garage and menus: an unhurried lo-fi groove in F major at 90 beats a minute. Tine piano chords with

@@ -1,4 +1,4 @@
-namespace Freewheel.Game.Content.Sounds;
+namespace Freewheel.Game.Content.Sounds.Music;
 
 /// <summary>Note names as musicians write them ("C4" is middle C, "Bb3", "F#5") to MIDI note numbers.</summary>
 internal static class Notes

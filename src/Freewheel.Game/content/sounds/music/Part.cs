@@ -1,4 +1,6 @@
-namespace Freewheel.Game.Content.Sounds;
+using Freewheel.Game.Content.Sounds.Synthesis;
+
+namespace Freewheel.Game.Content.Sounds.Music;
 
 /// <summary>
 /// One player in a song: an instrument with its level, place in the stereo field and reverb, playing

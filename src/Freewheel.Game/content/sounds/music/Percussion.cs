@@ -1,4 +1,6 @@
-namespace Freewheel.Game.Content.Sounds;
+using Freewheel.Game.Content.Sounds.Synthesis;
+
+namespace Freewheel.Game.Content.Sounds.Music;
 
 /// <summary>A drummer: fixed sounds at their beats, with the same looseness as the players.</summary>
 internal sealed class Percussion(Song song, float gain, float pan = 0f, float reverb = 0.1f, float looseness = 1f, uint seed = 2)

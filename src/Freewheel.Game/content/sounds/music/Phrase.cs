@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Freewheel.Game.Content.Sounds;
+namespace Freewheel.Game.Content.Sounds.Music;
 
 /// <summary>
 /// A melody written as notes with lengths in beats, bars separated by "|": "A4/1 C5/0.5 r/0.5 E5/2 | …"

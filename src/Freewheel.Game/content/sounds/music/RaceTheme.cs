@@ -1,6 +1,6 @@
 using Freewheel.Platform.Audio;
 
-namespace Freewheel.Game.Content.Sounds;
+namespace Freewheel.Game.Content.Sounds.Music;
 
 /// <summary>
 /// Racing: a driving A-minor track at 126 beats a minute. Pumping octave bass, plucked sixteenth arpeggios,

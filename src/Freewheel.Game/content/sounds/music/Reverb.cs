@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
+using Freewheel.Game.Content.Sounds.Synthesis;
 
-namespace Freewheel.Game.Content.Sounds;
+namespace Freewheel.Game.Content.Sounds.Music;
 
 /// <summary>
 /// A small hall (parallel combs into series all-passes, a little longer on the right for width) run

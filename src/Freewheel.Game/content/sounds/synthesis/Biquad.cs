@@ -1,4 +1,4 @@
-namespace Freewheel.Game.Content.Sounds;
+namespace Freewheel.Game.Content.Sounds.Synthesis;
 
 /// <summary>A two-pole resonant filter (the usual audio cookbook forms) for whooshes, hiss bands and cymbals.</summary>
 internal struct Biquad

@@ -1,4 +1,4 @@
-namespace Freewheel.Game.Content.Sounds;
+namespace Freewheel.Game.Content.Sounds.Synthesis;
 
 /// <summary>
 /// An exponential decay stepped sample by sample (one multiply instead of an exponential each time):

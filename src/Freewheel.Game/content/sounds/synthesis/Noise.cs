@@ -1,4 +1,4 @@
-namespace Freewheel.Game.Content.Sounds;
+namespace Freewheel.Game.Content.Sounds.Synthesis;
 
 /// <summary>
 /// White noise from a seeded xorshift generator: every sound renders the same on every run, and the

@@ -1,4 +1,4 @@
-namespace Freewheel.Game.Content.Sounds;
+namespace Freewheel.Game.Content.Sounds.Synthesis;
 
 /// <summary>The gentlest filter: 6 dB per octave, for taming noise and warming tones.</summary>
 internal struct OnePole

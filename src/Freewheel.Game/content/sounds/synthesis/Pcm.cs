@@ -1,6 +1,6 @@
 using Freewheel.Platform.Audio;
 
-namespace Freewheel.Game.Content.Sounds;
+namespace Freewheel.Game.Content.Sounds.Synthesis;
 
 /// <summary>Finishing touches on rendered samples: level, edges, seamless loops, and the clip itself.</summary>
 internal static class Pcm

@@ -1,4 +1,4 @@
-namespace Freewheel.Game.Content.Sounds;
+namespace Freewheel.Game.Content.Sounds.Synthesis;
 
 /// <summary>The sample rate of the game's sounds and the conversions every generator needs.</summary>
 internal static class Synth

@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 
-namespace Freewheel.Game.Content.Sounds;
+namespace Freewheel.Game.Content.Sounds.Synthesis;
 
 /// <summary>
 /// One cycle of a band-limited wave, read with linear interpolation. Sums of a few dozen harmonics with

@@ -1,0 +1,235 @@
+using System.Numerics;
+using Freewheel.Game.Bicycle.Cameras;
+using Freewheel.Game.Bicycle.Content.Model;
+using Freewheel.Game.Bicycle.Controller;
+using Freewheel.Game.Bicycle.Controls;
+using Freewheel.Game.Bicycle.Manager;
+using Freewheel.Game.Bicycle.Rider;
+using Freewheel.Game.Bicycle.Riding;
+using Freewheel.Game.Race.Progress;
+using Freewheel.Game.Racers.AI;
+using Freewheel.Platform.Core;
+using Freewheel.Platform.Mathematics;
+using Freewheel.Platform.Physics.Bodies;
+using Freewheel.Platform.Physics.Colliders;
+using Freewheel.Platform.Physics.Joints;
+using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Rendering.Cameras;
+using Freewheel.Platform.Rendering.Drawing;
+using Freewheel.Platform.Rendering.Effects;
+using Freewheel.Platform.Rendering.Materials;
+using Freewheel.Platform.Rendering.Meshes;
+using Freewheel.Platform.Rendering.WorldText;
+using Freewheel.Platform.UI.Building;
+using Freewheel.Platform.UI.Graphics;
+using Freewheel.Platform.UI.Layout;
+using Freewheel.Platform.UI.Typography;
+
+namespace Freewheel.Game.Bicycle.Content;
+
+/// <summary>
+/// Builds a player's bicycle from its spec. Race set-up and the game manager find parts by child index:
+/// 0 the rider's eyes (the first-person view), 1 the nitro flame, 2 the bicycle's visible parts, 3 the rider,
+/// 4 to 6 the three intro cameras, 7 → 0 → 0 the position text; then the two physics wheels and the bicycle's
+/// own riding buttons, which the computer rider presses. The frame's origin is on the ground midway between the axles.
+/// </summary>
+internal static class BicycleTemplate
+{
+    public const int FrontWheelChild = 8;
+    public const int RearWheelChild = 9;
+    public const int OwnButtonsChild = 10;
+
+    public static GameObject Build(BicycleSpec spec)
+    {
+        var model = new BicycleModel(spec);
+        var p = model.Points;
+        var material = new Material("Bicycle paint") { UseVertexColors = true, Smoothness = 0.55f };
+        var root = new GameObject(spec.Name) { Tag = Tags.Player };
+
+        Eyes(root, RiderFigure.Eyes(spec, p));
+        NitroFlame(root, p);
+        var geometry = Body(root, model, material);
+        RiderFigure.Build(root.Transform, spec, p, geometry.lPedal!.Transform, geometry.rPedal!.Transform, material);
+        IntroCamera(root, "Intro camera 1", new Vector3(0f, 2.2f, -4.6f), new Vector3(0f, 0.9f, 1.2f));
+        IntroCamera(root, "Intro camera 2", new Vector3(-2.7f, 1.1f, 0.6f), new Vector3(0f, 0.8f, 0f));
+        IntroCamera(root, "Intro camera 3", new Vector3(1.5f, 0.8f, 2.6f), new Vector3(0f, 0.85f, 0f)).SetActive(true);
+        PositionReadout(root);
+
+        var frame = Frame(root, spec);
+        var front = PhysicsWheel(root, "Front wheel body", p.FrontAxle, spec, frame);
+        var rear = PhysicsWheel(root, "Rear wheel body", p.RearAxle, spec, frame);
+        var rearVisual = Part(rear, "Rear wheel", Vector3.Zero, model.Wheel(spec.Shape.RearWheel), material);
+        geometry.RWheel = rearVisual;
+        var own = OwnButtons(root);
+
+        var bicycle = root.AddComponent<BicycleController>();
+        BicycleSetup.Apply(bicycle, spec, geometry, front, rear, p);
+        if (spec.Shape.Dust) bicycle.dustparticle = Dust(geometry.crank!.Transform.Parent!, p);
+        var suspension = root.AddComponent<SuspensionManager>();
+        suspension.enable = spec.Shape.SuspensionFork;
+        suspension.fSuspension = front;
+        suspension.frontSpring = spec.Tuning.FrontSpring;
+        suspension.frontDamper = spec.Tuning.FrontDamper;
+
+        var stats = root.AddComponent<Statistics>();
+        stats.racerDetails.vehicleName = spec.Name;
+        root.AddComponent<ProgressTracker>();
+        root.AddComponent<bicycle_code>();
+        root.AddComponent<BicycleStatus>();
+        var autopilot = root.AddComponent<BicycleRacerVehicle>();
+        autopilot.bicycle = bicycle;
+        autopilot.ownButtons.Use(own[0], own[1], own[2], own[3], own[4], own[5], own[6], own[7]);
+        var driver = root.AddComponent<PlayerBicycleDriver>();
+        driver.bicycle = bicycle;
+        driver.autopilot = autopilot;
+        // The computer rides the player's bicycle after the finish and on a time trial's run-up.
+        root.AddComponent<OpponentControl>().Enabled = false;
+        return root;
+    }
+
+    private static void Eyes(GameObject root, Vector3 at)
+    {
+        var eyes = new GameObject("Eyes", root.Transform);
+        eyes.Transform.LocalPosition = at;
+        eyes.Transform.LocalRotation = Rotations.FromEuler(18f, 0f, 0f);
+    }
+
+    private static void NitroFlame(GameObject root, FramePoints p)
+    {
+        var nitro = new GameObject("Nitro flame", root.Transform);
+        nitro.Transform.LocalPosition = new Vector3(0f, p.SeatTubeTop.Y - 0.1f, p.RearAxle.Z - 0.2f);
+        nitro.Transform.LocalRotation = Rotations.FromEuler(0f, 180f, 0f);
+        ParticlePresets.NitroFlame(nitro.AddComponent<ParticleSystem>());
+        nitro.SetActive(false);
+    }
+
+    /// <summary>The visible frame and the parts the controller poses.</summary>
+    private static CycleGeometry Body(GameObject root, BicycleModel model, Material material)
+    {
+        var p = model.Points;
+        var body = new GameObject("Bicycle", root.Transform);
+        var renderer = body.AddComponent<MeshRenderer>();
+        renderer.Mesh = model.Frame();
+        renderer.SharedMaterial = material;
+        var geometry = new CycleGeometry
+        {
+            handles = Part(body, "Handlebar", p.Bar, model.Handlebar(), material),
+            lowerFork = Part(body, "Fork", p.FrontAxle, model.Fork(), material),
+            fWheelVisual = new GameObject("Front wheel pivot", body.Transform),
+            crank = Part(body, "Crank", p.BottomBracket, model.Crank(), material),
+            lPedal = Part(body, "Left pedal", p.BottomBracket - new Vector3(p.PedalSpread, 0f, 0f), model.Pedal(), material),
+            rPedal = Part(body, "Right pedal", p.BottomBracket + new Vector3(p.PedalSpread, 0f, 0f), model.Pedal(), material),
+            fGear = Part(body, "Chainring", p.BottomBracket + new Vector3(0.065f, 0f, 0f), model.Chainring(), material),
+            rGear = Part(body, "Cog", p.RearAxle + new Vector3(0.065f, 0f, 0f), model.Cog(), material),
+        };
+        geometry.fWheelVisual.Transform.LocalPosition = p.FrontAxle;
+        Part(geometry.fWheelVisual, "Front wheel", Vector3.Zero, model.Wheel(model.Shape.FrontWheel), material);
+        return geometry;
+    }
+
+    private static GameObject Part(GameObject parent, string name, Vector3 at, Mesh mesh, Material material)
+    {
+        var part = new GameObject(name, parent.Transform);
+        part.Transform.LocalPosition = at;
+        var renderer = part.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.SharedMaterial = material;
+        return part;
+    }
+
+    /// <summary>An intro camera on the bicycle, drawn under the chase camera so it only shows while the chase camera is away.</summary>
+    private static GameObject IntroCamera(GameObject root, string name, Vector3 at, Vector3 lookAt)
+    {
+        var go = new GameObject(name, root.Transform);
+        go.Transform.LocalPosition = at;
+        go.Transform.LocalRotation = Rotations.LookRotation(lookAt - at);
+        var camera = go.AddComponent<Camera>();
+        camera.FieldOfView = 50f;
+        camera.NearClipPlane = 0.1f;
+        camera.FarClipPlane = 2000f;
+        camera.Depth = -1f;
+        camera.CullingMask = Layers.All & ~(1 << Layers.Minimap);
+        go.SetActive(false);
+        return go;
+    }
+
+    /// <summary>The player's place on the screen, written by the race interface.</summary>
+    private static void PositionReadout(GameObject root)
+    {
+        var canvas = UiBuilder.Element("Position canvas", root.Transform);
+        canvas.AddComponent<Canvas>().SortOrder = 5;
+        var panel = UiBuilder.Element("Position panel", canvas.Transform);
+        var back = panel.AddComponent<Image>();
+        back.Color = Color.Clear;
+        back.RaycastTarget = false;
+        RectTransform.Of(panel).Place(Anchors.TopLeft, new Vector2(24f, -24f), new Vector2(220f, 64f));
+        var text = UiBuilder.Element("Position text", panel.Transform).AddComponent<Text>();
+        text.FontSize = 40f;
+        text.Bold = true;
+        text.Alignment = TextAnchor.MiddleLeft;
+        text.RaycastTarget = false;
+        text.RectTransform.Stretch();
+    }
+
+    private static Rigidbody Frame(GameObject root, BicycleSpec spec)
+    {
+        var t = spec.Tuning;
+        var box = root.AddComponent<BoxCollider>();
+        // Rider and frame: the airborne ray starts 1 m above the origin, inside this box, so it never hits it.
+        box.Center = new Vector3(0f, 0.85f, -0.05f);
+        box.Size = new Vector3(0.34f, 0.9f, spec.Shape.Wheelbase * 0.9f);
+        var body = root.AddComponent<Rigidbody>();
+        body.Mass = t.Mass;
+        body.Drag = t.Drag;
+        body.AngularDrag = 0.5f;
+        // The lean is set every step; the frame must not gather a roll of its own.
+        body.Constraints = RigidbodyConstraints.FreezeRotationZ;
+        body.Interpolation = RigidbodyInterpolation.Interpolate;
+        return body;
+    }
+
+    /// <summary>A sphere wheel on a joint that holds it at its axle and lets it spin about its x axis only.</summary>
+    private static GameObject PhysicsWheel(GameObject root, string name, Vector3 axle, BicycleSpec spec, Rigidbody frame)
+    {
+        var wheel = new GameObject(name, root.Transform);
+        wheel.Transform.LocalPosition = axle;
+        var sphere = wheel.AddComponent<SphereCollider>();
+        sphere.Radius = spec.Shape.WheelRadius;
+        sphere.Material = new PhysicMaterial(spec.Name + " " + name) { StaticFriction = spec.Tuning.Grip, DynamicFriction = spec.Tuning.Grip * 0.9f };
+        var body = wheel.AddComponent<Rigidbody>();
+        body.Mass = spec.Tuning.WheelMass;
+        body.AngularDrag = 0.05f;
+        body.Interpolation = RigidbodyInterpolation.Interpolate;
+        var joint = wheel.AddComponent<ConfigurableJoint>();
+        joint.ConnectedBody = frame;
+        joint.XMotion = joint.YMotion = joint.ZMotion = JointMotion.Locked;
+        joint.AngularYMotion = joint.AngularZMotion = JointMotion.Locked;
+        joint.AngularXMotion = JointMotion.Free;
+        return wheel;
+    }
+
+    /// <summary>The buttons the computer presses when it rides this bicycle: pedal, brake, left, right, sprint, hop, front and back flip.</summary>
+    private static MobileButtonHandler[] OwnButtons(GameObject root)
+    {
+        var holder = new GameObject("Own riding buttons", root.Transform);
+        int[] directions = [1, -1, -1, 1, 1, 1, 1, -1];
+        var buttons = new MobileButtonHandler[directions.Length];
+        for (int i = 0; i < directions.Length; i++)
+        {
+            buttons[i] = holder.AddComponent<MobileButtonHandler>();
+            buttons[i].direction = directions[i];
+        }
+        return buttons;
+    }
+
+    private static ParticleSystem Dust(Transform body, FramePoints p)
+    {
+        var go = new GameObject("Dust", body);
+        go.Transform.LocalPosition = new Vector3(0f, 0.03f, p.RearAxle.Z - 0.15f);
+        go.Transform.LocalRotation = Rotations.FromEuler(-30f, 180f, 0f);
+        var dust = ParticlePresets.Dust(go.AddComponent<ParticleSystem>());
+        dust.EmissionRate *= 0.4f;
+        dust.PlayOnAwake = false;
+        return dust;
+    }
+}

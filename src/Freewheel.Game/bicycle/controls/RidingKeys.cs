@@ -1,0 +1,104 @@
+using Freewheel.Game.Bicycle.Manager;
+using Freewheel.Platform.Core;
+using Freewheel.Platform.UI.Events;
+
+namespace Freewheel.Game.Bicycle.Controls;
+
+/// <summary>
+/// The keyboard and the game pad press the game manager's riding buttons, exactly as fingers do: a key going down
+/// holds the button (with everything on it, so the nitro button fires its boost), going up lets it go. A hidden
+/// button cannot be pressed, as on the screen; a key held while its button is hidden presses it once it shows
+/// (pedal held through the countdown rides off at the start). A press always gets its release. C or the pad's Y
+/// button switches the camera; H shows the keys. Runs before the bicycle reads its buttons.
+/// </summary>
+[ExecutionOrder(-50)]
+public class RidingKeys : Behaviour
+{
+    /// <summary>The list of keys, shown and hidden with <see cref="RidingKeyBindings.Help"/>.</summary>
+    public GameObject? keyHelp;
+
+    [NonSerialized]
+    private GameManager? _manager;
+
+    [NonSerialized]
+    private readonly bool[] _held = new bool[RidingKeyBindings.All.Length];
+
+    [NonSerialized]
+    private readonly bool[] _pressedButton = new bool[RidingKeyBindings.All.Length];
+
+    [NonSerialized]
+    private readonly List<IHeldControl> _controls = [];
+
+    protected override void OnStart() => _manager = GetComponent<GameManager>() ?? GameManager.instance;
+
+    protected override void OnUpdate()
+    {
+        if (EventSystem.Current.IsEditingText) return;
+        var all = RidingKeyBindings.All;
+        for (int i = 0; i < all.Length; i++)
+        {
+            bool held = RidingKeyBindings.IsHeld(all[i], _held[i]);
+            if (held == _held[i])
+            {
+                if (held && !_pressedButton[i] && IsButton(all[i])) Press(i);
+                continue;
+            }
+            _held[i] = held;
+            if (held) Pressed(i);
+            else Released(i);
+        }
+    }
+
+    private void Pressed(int index)
+    {
+        var binding = RidingKeyBindings.All[index];
+        if (binding == RidingKeyBindings.Camera)
+        {
+            _manager?.Camera_Switch();
+            return;
+        }
+        if (binding == RidingKeyBindings.Help)
+        {
+            keyHelp?.SetActive(!keyHelp.ActiveSelf);
+            return;
+        }
+        Press(index);
+    }
+
+    private static bool IsButton(RidingKeyBinding binding) => binding != RidingKeyBindings.Camera && binding != RidingKeyBindings.Help;
+
+    private void Press(int index)
+    {
+        var button = ButtonOf(RidingKeyBindings.All[index]);
+        if (button is null || !button.GameObject.ActiveInHierarchy) return;
+        _pressedButton[index] = true;
+        _controls.Clear();
+        button.GameObject.GetComponents(_controls);
+        foreach (var control in _controls) control.Hold();
+    }
+
+    private void Released(int index)
+    {
+        if (!_pressedButton[index]) return;
+        _pressedButton[index] = false;
+        var button = ButtonOf(RidingKeyBindings.All[index]);
+        if (button is null) return;
+        _controls.Clear();
+        button.GameObject.GetComponents(_controls);
+        foreach (var control in _controls) control.LetGo();
+    }
+
+    private MobileButtonHandler? ButtonOf(RidingKeyBinding binding)
+    {
+        var m = _manager;
+        if (m is null) return null;
+        if (binding == RidingKeyBindings.Pedal) return m.forward;
+        if (binding == RidingKeyBindings.Brake) return m.backward;
+        if (binding == RidingKeyBindings.SteerRight) return m.right;
+        if (binding == RidingKeyBindings.SteerLeft) return m.left;
+        if (binding == RidingKeyBindings.Sprint) return m.sprint;
+        if (binding == RidingKeyBindings.Hop) return m.bHop;
+        if (binding == RidingKeyBindings.FrontFlip) return m.FrontFlip;
+        return binding == RidingKeyBindings.BackFlip ? m.BackFlip : null;
+    }
+}

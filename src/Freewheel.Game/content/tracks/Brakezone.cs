@@ -1,9 +1,0 @@
-using Freewheel.Platform.Core;
-
-namespace Freewheel.Game.Content.Tracks;
-
-/// <summary>A stretch before a sharp bend where computer riders slow to <see cref="targetSpeed"/> (in their controller's speed unit).</summary>
-public sealed class Brakezone : Component
-{
-    public float targetSpeed;
-}

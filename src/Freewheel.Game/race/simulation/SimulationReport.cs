@@ -1,0 +1,98 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using Freewheel.Game.Race.Control;
+
+namespace Freewheel.Game.Race.Simulation;
+
+/// <summary>
+/// A simulated race written out: as JSON for tools (the field names are a contract: keep them), or as a table
+/// and an event list for people.
+/// </summary>
+public static class SimulationReport
+{
+    public static string Json(SimulationResult result)
+    {
+        ArgumentNullException.ThrowIfNull(result);
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            var o = result.Options;
+            json.WriteStartObject();
+            json.WriteString("track", o.Track);
+            json.WriteString("raceType", o.RaceType.ToString());
+            json.WriteNumber("laps", result.Laps);
+            json.WriteNumber("opponents", o.Opponents);
+            json.WriteString("difficulty", AiDifficultyNames.ToText(o.Difficulty));
+            json.WriteNumber("seed", o.Seed);
+            json.WriteNumber("simulatedSeconds", result.SimulatedSeconds);
+            json.WriteNumber("wallSeconds", Math.Round(result.WallSeconds, 3));
+            json.WriteNumber("timeCapSeconds", result.TimeCapSeconds);
+            json.WriteBoolean("stoppedAtCap", result.StoppedAtCap);
+            json.WriteStartArray("standings");
+            foreach (var s in result.Standings)
+            {
+                json.WriteStartObject();
+                json.WriteNumber("place", s.Place);
+                json.WriteString("name", s.Name);
+                json.WriteString("bicycle", s.Bicycle);
+                json.WriteBoolean("isPlayer", s.IsPlayer);
+                json.WriteBoolean("finished", s.Finished);
+                json.WriteBoolean("knockedOut", s.KnockedOut);
+                json.WriteNumber("totalTime", s.TotalTime);
+                if (s.BestLap is { } best) json.WriteNumber("bestLap", best);
+                else json.WriteNull("bestLap");
+                json.WriteNumber("respawns", s.Respawns);
+                json.WriteEndObject();
+            }
+            json.WriteEndArray();
+            json.WriteStartArray("events");
+            foreach (var e in result.Events)
+            {
+                json.WriteStartObject();
+                json.WriteNumber("t", e.T);
+                json.WriteString("kind", KindName(e.Kind));
+                json.WriteString("text", e.Text);
+                json.WriteEndObject();
+            }
+            json.WriteEndArray();
+            json.WriteStartArray("problems");
+            foreach (var p in result.Problems) json.WriteStringValue(p);
+            json.WriteEndArray();
+            json.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    public static string KindName(RaceEventKind kind) => kind switch
+    {
+        RaceEventKind.Message => "message",
+        RaceEventKind.State => "state",
+        RaceEventKind.Analytics => "analytics",
+        RaceEventKind.Knockout => "knockout",
+        _ => "lap",
+    };
+
+    public static string Text(SimulationResult result)
+    {
+        ArgumentNullException.ThrowIfNull(result);
+        var o = result.Options;
+        var text = new StringBuilder();
+        var c = CultureInfo.InvariantCulture;
+        text.AppendLine(c, $"{o.Track}, {o.RaceType}, {result.Laps} laps, {o.Opponents} opponents at {AiDifficultyNames.ToText(o.Difficulty)}, seed {o.Seed}");
+        text.AppendLine(c, $"Simulated {result.SimulatedSeconds:0.0} s in {result.WallSeconds:0.00} s ({result.RealTimeFactor:0} times real time){(result.StoppedAtCap ? $", stopped at the time cap of {result.TimeCapSeconds:0} s" : "")}.");
+        text.AppendLine();
+        text.AppendLine("Place  Name             Bicycle      Total      Best lap   Result       Respawns");
+        foreach (var s in result.Standings)
+        {
+            string name = s.IsPlayer ? s.Name + " (player)" : s.Name;
+            string outcome = s.KnockedOut ? "knocked out" : s.Finished ? "finished" : "still riding";
+            string best = s.BestLap is { } lap ? RaceManager.FormatTime((float)lap) : "-";
+            text.AppendLine(c, $"{s.Place,5}  {name,-16} {s.Bicycle,-12} {RaceManager.FormatTime((float)s.TotalTime),-10} {best,-10} {outcome,-12} {s.Respawns,8}");
+        }
+        text.AppendLine();
+        foreach (var e in result.Events) text.AppendLine(c, $"{e.T,9:0.00}  {KindName(e.Kind),-9}  {e.Text}");
+        foreach (var p in result.Problems) text.AppendLine(p);
+        return text.ToString();
+    }
+}

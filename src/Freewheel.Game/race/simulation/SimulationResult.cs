@@ -1,0 +1,57 @@
+namespace Freewheel.Game.Race.Simulation;
+
+/// <summary>What a simulated race came to.</summary>
+public sealed record SimulationResult
+{
+    public required SimulationOptions Options { get; init; }
+
+    /// <summary>The laps the race was run over (a lap knock-out sets its own).</summary>
+    public int Laps { get; init; }
+
+    /// <summary>Game seconds simulated, from the track's first frame.</summary>
+    public double SimulatedSeconds { get; init; }
+
+    /// <summary>Seconds the machine took; the caller measures them (game code reads no wall clock).</summary>
+    public double WallSeconds { get; init; }
+
+    /// <summary>The race is stopped after this many game seconds whatever happens.</summary>
+    public double TimeCapSeconds { get; init; }
+
+    /// <summary>The race had not ended when the time cap stopped it.</summary>
+    public bool StoppedAtCap { get; init; }
+
+    public IReadOnlyList<Standing> Standings { get; init; } = [];
+
+    public IReadOnlyList<RaceEvent> Events { get; init; } = [];
+
+    /// <summary>Warnings and errors the game logged during the run.</summary>
+    public IReadOnlyList<string> Problems { get; init; } = [];
+
+    /// <summary>Simulated seconds per second of the machine's time.</summary>
+    public double RealTimeFactor => WallSeconds > 0 ? SimulatedSeconds / WallSeconds : double.PositiveInfinity;
+}
+
+/// <summary>One racer's line in the final standings; times in seconds.</summary>
+public sealed record Standing(int Place, string Name, string Bicycle, bool IsPlayer, bool Finished, bool KnockedOut, double TotalTime, double? BestLap, int Respawns);
+
+/// <summary>What an event in the race log is.</summary>
+public enum RaceEventKind
+{
+    /// <summary>A race message as the player would see it.</summary>
+    Message,
+
+    /// <summary>The race changed state.</summary>
+    State,
+
+    /// <summary>An analytics event the game sent.</summary>
+    Analytics,
+
+    /// <summary>A racer was knocked out.</summary>
+    Knockout,
+
+    /// <summary>A racer completed a lap (or finished).</summary>
+    Lap,
+}
+
+/// <summary>An event of the race, <see cref="T"/> seconds after the start signal (negative before it).</summary>
+public sealed record RaceEvent(double T, RaceEventKind Kind, string Text);

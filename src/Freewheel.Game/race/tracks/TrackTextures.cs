@@ -1,0 +1,128 @@
+using System.Collections.Concurrent;
+using Freewheel.Game.Race.Tracks.Format;
+using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Rendering.Materials;
+
+namespace Freewheel.Game.Race.Tracks;
+
+/// <summary>
+/// The textures of the tracks, painted in code the first time a track needs them and then shared by every
+/// track scene: painting them takes longer than building the rest of a track, and a track opened again (a
+/// race restarted) finds them ready, already on the graphics card. Nothing changes them after they are made.
+/// </summary>
+internal static class TrackTextures
+{
+    private static readonly Lazy<Texture2D> _road = new(RoadTexture);
+    private static readonly Lazy<Texture2D> _kerb = new(() => Stripes(new Color(0.8f, 0.1f, 0.08f), new Color(0.95f, 0.95f, 0.93f), "Kerb"));
+    private static readonly Lazy<Texture2D> _finish = new(() => TextureFactory.Checker(64, 2, new Color(0.95f, 0.95f, 0.95f), new Color(0.08f, 0.08f, 0.1f), "Finish"));
+    private static readonly Lazy<Texture2D> _armco = new(() => Stripes(new Color(0.7f, 0.72f, 0.75f), new Color(0.86f, 0.88f, 0.9f), "Armco rail"));
+    private static readonly Lazy<Texture2D> _boards = new(AdvertBoardTexture);
+    private static readonly Lazy<Texture2D> _tyres = new(TyreTexture);
+    private static readonly Lazy<Texture2D> _jump = new(() => Stripes(new Color(0.95f, 0.75f, 0.1f), new Color(0.12f, 0.12f, 0.12f), "Jump"));
+    private static readonly ConcurrentDictionary<(SurfaceKind, Color), Texture2D> _surfaces = new();
+
+    /// <summary>Asphalt with its markings: u across the road, v along one dash cycle.</summary>
+    public static Texture2D Road => _road.Value;
+
+    public static Texture2D Kerb => _kerb.Value;
+
+    public static Texture2D Finish => _finish.Value;
+
+    public static Texture2D ArmcoRail => _armco.Value;
+
+    public static Texture2D AdvertBoards => _boards.Value;
+
+    public static Texture2D Tyres => _tyres.Value;
+
+    public static Texture2D Jump => _jump.Value;
+
+    /// <summary>A verge or off-road surface; grass takes the track's own colour.</summary>
+    public static Texture2D Surface(SurfaceKind kind, Color grass) =>
+        _surfaces.GetOrAdd((kind, kind == SurfaceKind.Grass ? grass : default), key => PaintSurface(key.Item1, key.Item2));
+
+    private static Texture2D PaintSurface(SurfaceKind kind, Color grass) => kind switch
+    {
+        SurfaceKind.Grass => TextureFactory.Noise(256, grass * 0.75f, grass * 1.15f, scale: 10f, octaves: 5, seed: 3, name: "Grass"),
+        SurfaceKind.Gravel => TextureFactory.Noise(128, new Color(0.55f, 0.5f, 0.42f), new Color(0.78f, 0.73f, 0.63f), scale: 40f, octaves: 2, seed: 5, name: "Gravel"),
+        SurfaceKind.Sand => TextureFactory.Noise(128, new Color(0.76f, 0.68f, 0.5f), new Color(0.88f, 0.8f, 0.62f), scale: 12f, octaves: 3, seed: 6, name: "Sand"),
+        SurfaceKind.Concrete => TextureFactory.Noise(128, new Color(0.55f, 0.55f, 0.54f), new Color(0.7f, 0.7f, 0.68f), scale: 10f, octaves: 3, seed: 9, name: "Concrete"),
+        _ => TextureFactory.Noise(128, new Color(0.16f, 0.16f, 0.17f), new Color(0.29f, 0.29f, 0.3f), scale: 28f, octaves: 4, seed: 17, name: "Asphalt"),
+    };
+
+    /// <summary>
+    /// Asphalt across the road's width (u 0..1) and one dash cycle along it: solid white edge lines and a
+    /// dashed centre line, half the cycle painted.
+    /// </summary>
+    private static Texture2D RoadTexture()
+    {
+        var t = TextureFactory.Noise(256, new Color(0.16f, 0.16f, 0.17f), new Color(0.29f, 0.29f, 0.3f), scale: 28f, octaves: 4, seed: 17, name: "Road");
+        var white = new Color(0.92f, 0.92f, 0.9f);
+        for (int y = 0; y < t.Height; y++)
+        {
+            for (int x = 0; x < t.Width; x++)
+            {
+                float u = (x + 0.5f) / t.Width;
+                bool edge = (u > 0.025f && u < 0.045f) || (u > 0.955f && u < 0.975f);
+                bool centre = MathF.Abs(u - 0.5f) < 0.008f && y < t.Height / 2;
+                if (!edge && !centre) continue;
+                t.SetPixel(x, y, Color.Lerp(t.GetPixel(x, y).ToColor(), white, 0.85f).ToColor32());
+            }
+        }
+        t.Apply();
+        return t;
+    }
+
+    private static Texture2D Stripes(Color a, Color b, string name)
+    {
+        var t = new Texture2D(8, 64, name);
+        for (int y = 0; y < t.Height; y++)
+        {
+            for (int x = 0; x < t.Width; x++) t.SetPixel(x, y, (y < t.Height / 2 ? a : b).ToColor32());
+        }
+        t.Apply();
+        return t;
+    }
+
+    /// <summary>Four coloured advertising boards along the wall (v runs along it), white concrete above and below.</summary>
+    private static Texture2D AdvertBoardTexture()
+    {
+        var t = new Texture2D(32, 256, "Wall boards");
+        ReadOnlySpan<Color> boards = [new(0.85f, 0.12f, 0.1f), new(0.1f, 0.3f, 0.75f), new(0.95f, 0.75f, 0.1f), new(0.1f, 0.55f, 0.3f)];
+        var concrete = new Color(0.88f, 0.88f, 0.86f);
+        for (int y = 0; y < t.Height; y++)
+        {
+            var board = boards[y * boards.Length / t.Height];
+            bool band = (y % (t.Height / boards.Length)) < 4;
+            for (int x = 0; x < t.Width; x++)
+            {
+                // u runs up the face: the board fills its middle.
+                bool onBoard = x > 8 && x < 28 && !band;
+                var c = onBoard ? board : concrete;
+                if (onBoard && ((x + (y / 6)) % 9 == 0)) c = Color.White;
+                t.SetPixel(x, y, c.ToColor32());
+            }
+        }
+        t.Apply();
+        return t;
+    }
+
+    private static Texture2D TyreTexture()
+    {
+        var t = new Texture2D(32, 64, "Tyres");
+        for (int y = 0; y < t.Height; y++)
+        {
+            for (int x = 0; x < t.Width; x++)
+            {
+                // Rows of tyre sides: dark rings with lighter centres, a red-and-white painted top row.
+                float cy = ((y % 16) - 7.5f) / 8f;
+                float cx = ((x % 11) - 5f) / 5.5f;
+                float r = MathF.Sqrt((cx * cx) + (cy * cy));
+                var c = r < 0.45f ? new Color(0.3f, 0.3f, 0.32f) : new Color(0.06f, 0.06f, 0.07f);
+                if (x > 26) c = (y / 16) % 2 == 0 ? new Color(0.85f, 0.1f, 0.1f) : new Color(0.92f, 0.92f, 0.92f);
+                t.SetPixel(x, y, c.ToColor32());
+            }
+        }
+        t.Apply();
+        return t;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Freewheel.Platform.UI.Events;
+
+/// <summary>This object stopped being the selected widget.</summary>
+public interface IDeselectHandler
+{
+    void OnDeselect();
+}
