@@ -12,6 +12,8 @@ internal static class HeadlessRun
     /// <summary>One physics step per frame: the fastest steady pace that still runs every hook.</summary>
     private const double FrameSeconds = 0.02;
 
+    public const double DefaultSeconds = 10;
+
     public static int Run(HostOptions options, double simulatedSeconds)
     {
         var host = new HeadlessHost(new ManualClock(FrameSeconds));

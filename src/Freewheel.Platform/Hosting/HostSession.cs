@@ -22,7 +22,7 @@ public sealed class HostSession : IDisposable
         _engine = engine;
         if (options.LogToConsole)
         {
-            _consoleLog = new ConsoleLogSink();
+            _consoleLog = new ConsoleLogSink(options.Verbose ? LogLevel.Info : LogLevel.Warning);
             Log.AddSink(_consoleLog);
         }
         if (!options.InMemory)

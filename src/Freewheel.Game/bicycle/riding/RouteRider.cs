@@ -1,6 +1,7 @@
 using System.Numerics;
 using Freewheel.Game.Bicycle.Controller;
 using Freewheel.Game.Bicycle.Controls;
+using Freewheel.Game.Race.Drivers;
 using Freewheel.Game.Race.Route;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Mathematics;
@@ -43,19 +44,26 @@ public class RouteRider : Behaviour
     [NonSerialized]
     private readonly MobileButtonHandler?[] _held = new MobileButtonHandler?[5];
 
+    /// <summary>The player's hands on the bicycle: while race control has them off (the computer rides), so is this.</summary>
+    [NonSerialized]
+    private Behaviour? _hands;
+
     protected override void OnStart()
     {
         _bicycle = GetComponent<BicycleController>();
         _route = FindObjectOfType<WaypointCircuit>();
+        _hands = GetComponent<IHumanDriver>() as Behaviour;
     }
 
-    protected override void OnDisabled()
-    {
-        for (int i = 0; i < _held.Length; i++) Set(i, null);
-    }
+    protected override void OnDisabled() => LetGoAll();
 
     protected override void OnUpdate()
     {
+        if (_hands is { Enabled: false })
+        {
+            LetGoAll();
+            return;
+        }
         if (_bicycle?.rb is not { } body || !_bicycle.controllable || _route is null || _route.Length <= 0f) return;
         if (!_found) FindSelfOnRoute(body.Position);
         Follow(body.Position);
@@ -67,6 +75,11 @@ public class RouteRider : Behaviour
         Set(1, brake ? buttons.backward : null);
         Steer(body.Position, v, buttons);
         Set(4, sprintOnStraights && !brake && allowed > _bicycle.topSpeed * _bicycle.relaxedSpeed + 2f ? buttons.sprint : null);
+    }
+
+    private void LetGoAll()
+    {
+        for (int i = 0; i < _held.Length; i++) Set(i, null);
     }
 
     /// <summary>Starts from the route point nearest the bicycle, searching the whole lap once.</summary>
