@@ -131,7 +131,7 @@ def main():
     parser.add_argument("--jobs", type=int, default=4)
     parser.add_argument("--laps", type=int, default=3)
     parser.add_argument("--opponents", type=int, default=5)
-    parser.add_argument("--player-rider", choices=["computer", "route"], default="computer")
+    parser.add_argument("--player-rider", choices=["computer", "route", "route-nitro"], default="computer")
     parser.add_argument("--out", default="", help="keep each race's JSON in this folder")
     parser.add_argument("--dll", default=DLL, help="the program to run (default: the Release build)")
     args = parser.parse_args()
@@ -154,7 +154,7 @@ def main():
     print_table(f"Computer racers ({args.opponents} opponents, {args.laps} laps, seeds {args.seeds})",
                 [(k, summarise(groups[k], with_player=False)) for k in keys])
     only_player = lambda r: r | {"standings": [s for s in r["standings"] if s["isPlayer"]]}
-    rider = "the route rider" if args.player_rider == "route" else "the computer"
+    rider = {"route": "the route rider", "route-nitro": "the route rider with nitro"}.get(args.player_rider, "the computer")
     print_table(f"The player's bicycle ridden by {rider}",
                 [(k, summarise([only_player(r) for r in groups[k]], with_player=True)) for k in keys])
     rows = [(k, levels(groups[k])) for k in keys]

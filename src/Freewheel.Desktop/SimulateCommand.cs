@@ -13,7 +13,7 @@ namespace Freewheel.Desktop;
 /// </summary>
 internal static class SimulateCommand
 {
-    public const string Usage = "Usage: freewheel simulate --track NAME [--type TYPE] [--laps N] [--opponents N] [--difficulty LEVEL] [--seed S] [--player-rider computer|route]"
+    public const string Usage = "Usage: freewheel simulate --track NAME [--type TYPE] [--laps N] [--opponents N] [--difficulty LEVEL] [--seed S] [--player-rider computer|route|route-nitro]"
         + " [--data-dir DIR] [--verbose] [--json | --watch [--screenshot PATH] [--frames N] [--follow PLACE]] (freewheel simulate --help lists the options).";
 
     public const int DefaultOpponents = 5;
@@ -24,13 +24,14 @@ internal static class SimulateCommand
         race.DataDir.Description = "Read the player's saved data (settings.json) from this folder as the race's starting point, never writing it back, and write the run's log there.";
         var rider = new Option<PlayerRider?>("--player-rider")
         {
-            Description = "Who rides the player's bicycle: computer (the racers' own rider, the default) or route (a clean line, no nitro).",
+            Description = "Who rides the player's bicycle: computer (the racers' own rider, the default), route (a clean line, no nitro) or route-nitro (the same, sprinting on the straights while the nitro lasts).",
             CustomParser = r =>
             {
                 string token = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
                 if (string.Equals(token, "computer", StringComparison.OrdinalIgnoreCase)) return PlayerRider.Computer;
                 if (string.Equals(token, "route", StringComparison.OrdinalIgnoreCase)) return PlayerRider.Route;
-                r.AddError($"--player-rider must be computer or route, not '{token}'.");
+                if (string.Equals(token, "route-nitro", StringComparison.OrdinalIgnoreCase)) return PlayerRider.RouteWithNitro;
+                r.AddError($"--player-rider must be computer, route or route-nitro, not '{token}'.");
                 return null;
             },
         };

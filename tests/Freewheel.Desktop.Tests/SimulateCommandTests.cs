@@ -20,7 +20,7 @@ public sealed class SimulateCommandTests : IDisposable
     [InlineData("--laps must be a whole number from 1 to 100, not 'abc'.", "simulate", "--track", "Olympia", "--laps", "abc")]
     [InlineData("--seed must be a whole number, not 'abc'.", "simulate", "--track", "Olympia", "--seed", "abc")]
     [InlineData("--track is required. The track: Skymario, Olympia, GreenField, SilverStone.", "simulate", "--laps", "2")]
-    [InlineData("--player-rider must be computer or route, not 'ghost'.", "simulate", "--track", "Olympia", "--player-rider", "ghost")]
+    [InlineData("--player-rider must be computer, route or route-nitro, not 'ghost'.", "simulate", "--track", "Olympia", "--player-rider", "ghost")]
     [InlineData("--follow must be a place from 1 to 4 (it is 5)", "simulate", "--track", "Olympia", "--opponents", "3", "--watch", "--follow", "5")]
     [InlineData("--follow needs --watch", "simulate", "--track", "Olympia", "--follow", "1")]
     [InlineData("--screenshot needs --watch: only a watched race has a window.", "simulate", "--track", "Olympia", "--screenshot", "shot.png")]

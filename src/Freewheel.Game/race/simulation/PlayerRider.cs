@@ -11,4 +11,7 @@ public enum PlayerRider
     /// scene's riding buttons as a player's thumbs would. A yardstick for how a steady player fares.
     /// </summary>
     Route,
+
+    /// <summary>The route rider that also sprints on the straights while the nitro gauge lasts, as a player who uses it well.</summary>
+    RouteWithNitro,
 }

@@ -255,10 +255,10 @@ internal sealed class SimulatedRace : IDisposable
             if (template?.GetComponent<IRacerVehicle>() is null) continue;
             var copy = EngineObject.Instantiate(template, holder);
             copy.Name = template.Name;
-            if (rider == PlayerRider.Route && copy.GetComponent<BicycleController>() is not null)
+            if (rider != PlayerRider.Computer && copy.GetComponent<BicycleController>() is not null)
             {
                 // The player's own hands stay: the route rider presses the buttons they read.
-                copy.AddComponent<RouteRider>();
+                copy.AddComponent<RouteRider>().sprintOnStraights = rider == PlayerRider.RouteWithNitro;
                 return copy;
             }
             foreach (var hands in copy.GetComponents<IHumanDriver>()) EngineObject.DestroyImmediate((Component)hands);

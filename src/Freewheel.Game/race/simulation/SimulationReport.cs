@@ -93,7 +93,12 @@ public static class SimulationReport
     };
 
     /// <summary>How <c>--player-rider</c> names the rider.</summary>
-    public static string PlayerRiderName(PlayerRider rider) => rider == PlayerRider.Route ? "route" : "computer";
+    public static string PlayerRiderName(PlayerRider rider) => rider switch
+    {
+        PlayerRider.Route => "route",
+        PlayerRider.RouteWithNitro => "route-nitro",
+        _ => "computer",
+    };
 
     public static string Text(SimulationResult result)
     {

@@ -127,4 +127,30 @@ public class RaceSimulationTests
         Assert.Equal(2000, saved.GetInt("Currency"));
         Assert.Empty(race.Problems);
     }
+
+    [Theory]
+    [InlineData("Olympia", "Hard")]
+    [InlineData("SilverStone", "Easy")]
+    public void The_computer_rides_the_players_bicycle_about_as_fast_as_the_racers_ride_theirs_at_the_same_level(string track, string level)
+    {
+        var race = RaceSimulation.Run(Options(track, "Circuit", laps: 1, opponents: 5, level));
+
+        var player = race.Standings.Single(s => s.IsPlayer);
+        double field = race.Standings.Where(s => !s.IsPlayer).Average(s => s.TotalTime);
+        Assert.True(player.Finished);
+        Assert.InRange(player.TotalTime / field, 0.95, 1.05);
+        Assert.All(race.Standings, s => Assert.Equal(0, s.Respawns));
+    }
+
+    [Fact]
+    public void The_levels_are_felt_a_steady_rider_beats_an_easy_field_and_a_hard_field_rides_well_faster()
+    {
+        var easy = RaceSimulation.Run(Options("Olympia", "Circuit", laps: 1, opponents: 5, "Easy") with { PlayerRider = PlayerRider.Route });
+        var hard = RaceSimulation.Run(Options("Olympia", "Circuit", laps: 1, opponents: 5, "Hard") with { PlayerRider = PlayerRider.Route });
+
+        static double Field(SimulationResult race) => race.Standings.Where(s => !s.IsPlayer).Average(s => s.TotalTime);
+        Assert.Equal(1, easy.Standings.Single(s => s.IsPlayer).Place);
+        Assert.True(Field(hard) < 0.93 * Field(easy), $"Hard {Field(hard):0.0} s against Easy {Field(easy):0.0} s");
+        Assert.All(easy.Standings.Concat(hard.Standings), s => Assert.Equal(0, s.Respawns));
+    }
 }
