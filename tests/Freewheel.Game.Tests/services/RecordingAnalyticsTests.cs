@@ -1,4 +1,5 @@
 using Freewheel.Game.Services;
+using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 
 namespace Freewheel.Game.Tests.Services;
@@ -10,7 +11,7 @@ public sealed class RecordingAnalyticsTests : IDisposable
     public RecordingAnalyticsTests()
     {
         Directory.CreateDirectory(_folder);
-        Log.ClearEntries();
+        AmbientScope.BeginFresh();
     }
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
