@@ -6,13 +6,9 @@ namespace Freewheel.Game.Tests.Services;
 
 public sealed class RecordingAnalyticsTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "freewheel-analytics-" + Guid.NewGuid().ToString("N"));
+    private readonly string _folder = Directory.CreateTempSubdirectory("freewheel-analytics-").FullName;
 
-    public RecordingAnalyticsTests()
-    {
-        Directory.CreateDirectory(_folder);
-        AmbientScope.BeginFresh();
-    }
+    public RecordingAnalyticsTests() => AmbientScope.BeginFresh();
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
