@@ -114,7 +114,7 @@ public partial class RaceUI
     /// <summary>The knocked-out panel's title and reason.</summary>
     public void SetFailRace(string title, string reason)
     {
-        PlayerNotices.Tell(NoticeKind.Fail, title + ": " + reason);
+        if (PlayerNotices.Listening) PlayerNotices.Tell(NoticeKind.Fail, title + ": " + reason);
         SetText(failTitle, title);
         SetText(failReason, reason);
     }

@@ -17,4 +17,7 @@ public sealed record HostOptions
 
     /// <summary>The console shows the information lines as well (the log file always has every line).</summary>
     public bool Verbose { get; init; }
+
+    /// <summary>Where console lines go instead of the process's own streams (tests, which run side by side).</summary>
+    internal (TextWriter Output, TextWriter Error)? Console { get; init; }
 }

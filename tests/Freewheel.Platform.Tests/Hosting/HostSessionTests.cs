@@ -61,21 +61,10 @@ public sealed class HostSessionTests : IDisposable
     public void The_console_shows_warnings_and_errors_and_the_information_lines_only_when_asked(bool verbose, string expectedOut)
     {
         var (output, error) = (new StringWriter(), new StringWriter());
-        var (previousOut, previousError) = (Console.Out, Console.Error);
-        Console.SetOut(output);
-        Console.SetError(error);
-        try
+        using (new HostSession(_world.Engine, new HostOptions { DataDirectory = _folder.Path, Seed = 7, Verbose = verbose, Console = (output, error) }))
         {
-            using (new HostSession(_world.Engine, new HostOptions { DataDirectory = _folder.Path, Seed = 7, Verbose = verbose }))
-            {
-                Log.Info("Gamepad.....01");
-                Log.Warning("No sound device was found.");
-            }
-        }
-        finally
-        {
-            Console.SetOut(previousOut);
-            Console.SetError(previousError);
+            Log.Info("Gamepad.....01");
+            Log.Warning("No sound device was found.");
         }
 
         Assert.Equal(expectedOut, output.ToString().Trim());

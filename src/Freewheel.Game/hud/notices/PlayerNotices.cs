@@ -1,3 +1,5 @@
+using Freewheel.Platform.Core;
+
 namespace Freewheel.Game.Hud.Notices;
 
 /// <summary>
@@ -6,15 +8,18 @@ namespace Freewheel.Game.Hud.Notices;
 /// </summary>
 public static class PlayerNotices
 {
-    private static IPlayerNotices? _listener;
+    private static readonly Ambient<IPlayerNotices?> _listener = new();
 
     /// <summary>Installs <paramref name="listener"/> (null for none) and gives back the one it replaces.</summary>
     public static IPlayerNotices? Use(IPlayerNotices? listener)
     {
-        var previous = _listener;
-        _listener = listener;
+        var previous = _listener.Value;
+        _listener.Value = listener;
         return previous;
     }
 
-    public static void Tell(NoticeKind kind, string text) => _listener?.Told(kind, text);
+    /// <summary>Someone listens: a text made only to be told (the voice's) is made only then, so the game makes no garbage for it.</summary>
+    public static bool Listening => _listener.Value is not null;
+
+    public static void Tell(NoticeKind kind, string text) => _listener.Value?.Told(kind, text);
 }

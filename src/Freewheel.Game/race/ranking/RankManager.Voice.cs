@@ -36,7 +36,7 @@ public partial class RankManager
                 if (clip is not null)
                 {
                     voice.PlayOneShot(clip);
-                    PlayerNotices.Tell(NoticeKind.Voice, (lost ? "Place lost: " : "Place gained: ") + currentrank.ToString(System.Globalization.CultureInfo.InvariantCulture) + PlaceTexts.Suffix(currentrank).TrimStart());
+                    if (PlayerNotices.Listening) PlayerNotices.Tell(NoticeKind.Voice, (lost ? "Place lost: " : "Place gained: ") + currentrank.ToString(System.Globalization.CultureInfo.InvariantCulture) + PlaceTexts.Suffix(currentrank).TrimStart());
                 }
             }
         }

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Freewheel.Platform.Input;
 using Freewheel.Platform.Input.Devices;
-using Freewheel.Platform.Tests.UI;
+using Freewheel.Platform.Tests.Support;
 using Freewheel.Platform.UI.Layout;
 using InputApi = Freewheel.Platform.Input.Input;
 
