@@ -140,6 +140,8 @@ public class RaceSimulationTests
         Assert.True(player.Finished);
         Assert.InRange(player.TotalTime / field, 0.95, 1.05);
         Assert.All(race.Standings, s => Assert.Equal(0, s.Respawns));
+        // Riding in the field it gains and loses places, and the voice calls them, once it has done speaking.
+        Assert.True(race.Events.Count(e => e.Kind == RaceEventKind.Voice) >= 2, "the place-change voice spoke once at most");
     }
 
     [Fact]
