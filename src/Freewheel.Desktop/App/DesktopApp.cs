@@ -120,6 +120,7 @@ internal static class DesktopApp
         var clock = new RealClock();
         var phases = new FramePhases(modules);
         var stats = new FrameStats(phases.Names);
+        var pause = new WindowPause();
         int appliedFrameRate = int.MinValue;
         long frame = 0;
         long last = Stopwatch.GetTimestamp();
@@ -137,6 +138,8 @@ internal static class DesktopApp
             }
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Screen.FullScreen = !Screen.FullScreen;
             if (Screen.FullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) ToggleFullScreen();
+            if (!Screen.FullScreen && Screen.TakeRequestedSize() is { } wanted) Raylib.SetWindowSize(wanted.Width, wanted.Height);
+            services.IsPaused = pause.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
 
             int width = Raylib.GetScreenWidth();
             int height = Raylib.GetScreenHeight();

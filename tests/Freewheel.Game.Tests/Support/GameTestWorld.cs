@@ -8,10 +8,13 @@ using Freewheel.Game.Race.Control;
 using Freewheel.Game.Race.Ranking;
 using Freewheel.Game.Race.Sound;
 using Freewheel.Game.Services;
+using Freewheel.Game.Services.Adverts;
+using Freewheel.Game.Services.Adverts.Networks;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Hosting;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Mathematics;
+using Freewheel.Platform.Services;
 using Freewheel.Platform.Storage;
 
 namespace Freewheel.Game.Tests.Support;
@@ -34,6 +37,9 @@ internal sealed class GameTestWorld
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>The program's services as the game sees them: opened addresses, quitting, the network, leaving the game.</summary>
+    public HeadlessApplicationHost App { get; } = new();
 
     public Engine Engine => Host.Engine;
 
@@ -61,6 +67,9 @@ internal sealed class GameTestWorld
         GameManager.racetypestate = false;
         MenuManager.TrackIndex = 0;
         PlayerData.ResetForTests();
+        AdsManagerCustom.instance = null;
+        StandInAdverts.Current = StandInAdverts.Off;
+        Application.UseHost(App);
         Rand.Seed(1);
         Game.Services.Analytics.Use(Analytics);
     }
