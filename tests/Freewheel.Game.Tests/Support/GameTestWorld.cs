@@ -1,3 +1,4 @@
+using Freewheel.Game.Bicycle.Controls;
 using Freewheel.Game.Bicycle.Manager;
 using Freewheel.Game.Content;
 using Freewheel.Game.Hud;
@@ -68,6 +69,7 @@ internal sealed class GameTestWorld
         MenuManager.TrackIndex = 0;
         PlayerData.ResetForTests();
         AdsManagerCustom.instance = null;
+        RidingKeyBindings.RestoreDefaults();
         StandInAdverts.Current = StandInAdverts.Off;
         Application.UseHost(App);
         Rand.Seed(1);
