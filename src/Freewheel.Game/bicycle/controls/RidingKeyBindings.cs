@@ -1,4 +1,5 @@
 using System.Text;
+using Freewheel.Game.Race;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Input;
 using Freewheel.Platform.Storage;
@@ -7,7 +8,7 @@ namespace Freewheel.Game.Bicycle.Controls;
 
 /// <summary>
 /// The keys and game-pad controls of the riding buttons: the defaults listed in the README, the player's own
-/// choices kept in the settings store ("KeyBinding" and "PadBinding" followed by the button's id), the rules a
+/// choices kept in the settings store (<see cref="SettingsKeys.KeyBinding"/>, <see cref="SettingsKeys.PadBinding"/>), the rules a
 /// new choice must keep (one control does one thing; the pause, back and full-screen keys stay theirs), and the
 /// text the key help shows. Read from the store when a race starts and when the settings open.
 /// </summary>
@@ -20,9 +21,6 @@ public static class RidingKeyBindings
     public const float PressAt = 0.5f;
 
     public const float LetGoAt = 0.35f;
-
-    public const string KeyPrefix = "KeyBinding";
-    public const string PadPrefix = "PadBinding";
 
     public static readonly RidingKeyBinding Pedal = new("Pedal", "Pedal", [KeyCode.W, KeyCode.UpArrow], [PadControl.Of(GamePadAxis.RightTrigger)]);
     public static readonly RidingKeyBinding Brake = new("Brake", "Brake / reverse", [KeyCode.S, KeyCode.DownArrow], [PadControl.Of(GamePadAxis.LeftTrigger), PadControl.Of(GamePadButton.East)]);
@@ -173,8 +171,8 @@ public static class RidingKeyBindings
     {
         foreach (var binding in All)
         {
-            SettingsStore.SetString(KeyPrefix + binding.Id, string.Join(",", binding.Keys.Select(k => k == KeyCode.None ? "" : k.ToString())));
-            SettingsStore.SetString(PadPrefix + binding.Id, string.Join(",", binding.Pad.Select(p => p.ToStored())));
+            SettingsStore.SetString(SettingsKeys.KeyBinding(binding.Id), string.Join(",", binding.Keys.Select(k => k == KeyCode.None ? "" : k.ToString())));
+            SettingsStore.SetString(SettingsKeys.PadBinding(binding.Id), string.Join(",", binding.Pad.Select(p => p.ToStored())));
         }
     }
 
@@ -187,8 +185,8 @@ public static class RidingKeyBindings
         RestoreDefaults();
         foreach (var binding in All)
         {
-            if (SettingsStore.HasKey(KeyPrefix + binding.Id) && !ReadKeys(binding)) binding.DefaultKeys.CopyTo(binding.Keys, 0);
-            if (SettingsStore.HasKey(PadPrefix + binding.Id) && !ReadPad(binding)) binding.DefaultPad.CopyTo(binding.Pad, 0);
+            if (SettingsStore.HasKey(SettingsKeys.KeyBinding(binding.Id)) && !ReadKeys(binding)) binding.DefaultKeys.CopyTo(binding.Keys, 0);
+            if (SettingsStore.HasKey(SettingsKeys.PadBinding(binding.Id)) && !ReadPad(binding)) binding.DefaultPad.CopyTo(binding.Pad, 0);
         }
         if (Clash() is { } clash)
         {
@@ -199,7 +197,7 @@ public static class RidingKeyBindings
 
     private static bool ReadKeys(RidingKeyBinding binding)
     {
-        string key = KeyPrefix + binding.Id;
+        string key = SettingsKeys.KeyBinding(binding.Id);
         if (!SettingsStore.TryGetString(key, out var text))
         {
             Log.Warning($"The stored keys of {binding.Action} ({key}) are not a text; {binding.Action} keeps its default keys.");
@@ -231,7 +229,7 @@ public static class RidingKeyBindings
 
     private static bool ReadPad(RidingKeyBinding binding)
     {
-        string key = PadPrefix + binding.Id;
+        string key = SettingsKeys.PadBinding(binding.Id);
         if (!SettingsStore.TryGetString(key, out var text))
         {
             Log.Warning($"The stored pad controls of {binding.Action} ({key}) are not a text; {binding.Action} keeps its default pad controls.");

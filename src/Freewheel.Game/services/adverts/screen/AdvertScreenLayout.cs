@@ -74,7 +74,7 @@ internal static class AdvertScreenLayout
         screen.close.RectTransform.Place(Anchors.TopRight, new Vector2(-28, -14), new Vector2(200, 46));
         screen.close.Navigation = new Navigation(NavigationMode.Explicit);
         screen.close.OnClick.AddListener(screen.Close);
-        screen.closeLabel = screen.close.GetComponentInChildren<Platform.UI.Typography.Text>();
+        screen.closeLabel = screen.close.GetComponentInChildren<Platform.UI.Typography.Text>(includeInactive: true);
         screen.close.GameObject.SetActive(false);
         screen.focus = UiBuilder.Element("Advert focus", c, Vector2.Zero).AddComponent<Button>();
         screen.focus.Navigation = new Navigation(NavigationMode.Explicit);
