@@ -1,6 +1,8 @@
 using System.CommandLine;
 using Freewheel.Desktop.App;
 using Freewheel.Desktop.Input;
+using Freewheel.Game.Menu.Options;
+using Freewheel.Game.Services.Adverts.Networks;
 using Freewheel.Platform.Hosting;
 
 namespace Freewheel.Desktop;
@@ -69,9 +71,15 @@ internal static class CommandLine
             Description = "Press keys on a schedule of frames, added to the keyboard: \"60+W 200+D 230-D\" holds W from frame 60 and D from 200 to 230.",
         };
 
+        var adverts = new Option<string>("--adverts")
+        {
+            Description = "The stand-in advert networks: fill (every advert loads, the default), fail (none loads) or off (no adverts).",
+            DefaultValueFactory = _ => "fill",
+        };
+
         var root = new RootCommand("Freewheel: a bicycle racing game.")
         {
-            headless, seconds, dataDir, seed, scene, screenshot, frames, size, quality, fullScreen, stats, unthrottled, camera, keys,
+            headless, seconds, dataDir, seed, scene, screenshot, frames, size, quality, fullScreen, stats, unthrottled, camera, keys, adverts,
         };
         root.Subcommands.Add(RaceCommand.Build());
         root.Subcommands.Add(SimulateCommand.Build());
@@ -101,12 +109,16 @@ internal static class CommandLine
                 return DesktopApp.ExitBadOptions;
             }
             var script = result.GetValue(keys) is { } text ? KeyScript.Parse(text, out problem) : null;
-            if (problem is not null)
+            var advertMode = problem is null ? StandInAdverts.ParseMode(result.GetValue(adverts), out problem) : null;
+            if (problem is not null || advertMode is not { } mode)
             {
                 Console.Error.WriteLine(problem);
                 return DesktopApp.ExitBadOptions;
             }
-            return DesktopApp.Run(options, window with { Camera = result.GetValue(camera), Keys = script });
+            StandInAdverts.Use(mode);
+            DisplaySettings.QualityFromCommandLine = window.Quality is not null;
+            bool stored = result.GetValue(size) is null && !result.GetValue(fullScreen);
+            return DesktopApp.Run(options, window with { Camera = result.GetValue(camera), Keys = script, UseStoredDisplay = stored });
         });
         return root;
     }

@@ -1,11 +1,14 @@
 using System.Diagnostics;
 using Freewheel.Game.Content;
+using Freewheel.Game.Menu.Options;
+using Freewheel.Game.Race;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Display;
 using Freewheel.Platform.Hosting;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Rendering;
 using Freewheel.Platform.Services;
+using Freewheel.Platform.Storage;
 using Raylib_cs;
 
 namespace Freewheel.Desktop.App;
@@ -33,6 +36,7 @@ internal static class DesktopApp
             Log.Error("Freewheel could not open a window: no display was found (DISPLAY and WAYLAND_DISPLAY are not set). Run with --headless to play without one.");
             return ExitNoDisplay;
         }
+        if (options.UseStoredDisplay) options = StoredDisplay(options);
         var services = new DesktopApplicationHost();
         var previousServices = Application.UseHost(services);
         try
@@ -91,6 +95,19 @@ internal static class DesktopApp
             for (int i = started - 1; i >= 0; i--) modules[i].Dispose();
             Raylib.CloseWindow();
         }
+    }
+
+    /// <summary>The window's size, full screen and quality as the settings stored them (a bad stored value is logged and left out).</summary>
+    private static WindowOptions StoredDisplay(WindowOptions options)
+    {
+        var (width, height) = DisplaySettings.StoredSize();
+        int? quality = options.Quality;
+        if (quality is null && SettingsStore.HasKey(SettingsKeys.GraphicLevel))
+        {
+            int stored = StoredSettings.Int(SettingsKeys.GraphicLevel, 0, Quality.Names.Count - 1, -1);
+            if (stored >= 0) quality = stored;
+        }
+        return options with { Width = width, Height = height, FullScreen = DisplaySettings.StoredFullScreen(), Quality = quality };
     }
 
     private static bool LoadFirstScene(Engine engine, string? name)

@@ -3,6 +3,7 @@ using Freewheel.Game.Bicycle.Manager;
 using Freewheel.Game.Content;
 using Freewheel.Game.Hud;
 using Freewheel.Game.Menu;
+using Freewheel.Game.Menu.Popups;
 using Freewheel.Game.Race;
 using Freewheel.Game.Race.Cameras;
 using Freewheel.Game.Race.Control;
@@ -67,6 +68,8 @@ internal sealed class GameTestWorld
         GameManager.instance = null;
         GameManager.racetypestate = false;
         MenuManager.TrackIndex = 0;
+        MenuManager.instance = null;
+        PopUpManager.instance = null;
         PlayerData.ResetForTests();
         AdsManagerCustom.instance = null;
         RidingKeyBindings.RestoreDefaults();
