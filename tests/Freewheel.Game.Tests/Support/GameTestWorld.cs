@@ -3,6 +3,7 @@ using Freewheel.Game.Bicycle.Manager;
 using Freewheel.Game.Content;
 using Freewheel.Game.Hud;
 using Freewheel.Game.Menu;
+using Freewheel.Game.Menu.Options;
 using Freewheel.Game.Menu.Popups;
 using Freewheel.Game.Race;
 using Freewheel.Game.Race.Cameras;
@@ -13,6 +14,7 @@ using Freewheel.Game.Services;
 using Freewheel.Game.Services.Adverts;
 using Freewheel.Game.Services.Adverts.Networks;
 using Freewheel.Platform.Diagnostics;
+using Freewheel.Platform.Display;
 using Freewheel.Platform.Hosting;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Mathematics;
@@ -75,6 +77,9 @@ internal sealed class GameTestWorld
         RidingKeyBindings.RestoreDefaults();
         StandInAdverts.Current = StandInAdverts.Off;
         Application.UseHost(App);
+        Screen.FullScreen = false;
+        Screen.TakeRequestedSize();
+        DisplaySettings.QualityFromCommandLine = false;
         Rand.Seed(1);
         Game.Services.Analytics.Use(Analytics);
     }

@@ -29,7 +29,7 @@ internal static class SettingsScreen
         var keysTab = look.Button(c, "RIDING KEYS", Anchors.TopLeft, new Vector2(216, -16), new Vector2(220, 44), () => Page(keys, game));
         Tabs(gameTab, keysTab);
         BuildGamePage(look, game.Transform, menu);
-        menu.keyRebinder = BuildKeysPage(look, keys.Transform);
+        menu.keyRebinder = BuildKeysPage(look, keys.Transform, panel);
         keys.SetActive(false);
         look.Button(p, "BACK", Anchors.BottomLeft, new Vector2(40, 28), new Vector2(200, 52), menu.Back);
         MenuLook.Focus(panel, gameTab);
@@ -129,9 +129,10 @@ internal static class SettingsScreen
         return image.GameObject;
     }
 
-    private static KeyRebinder BuildKeysPage(MenuLook look, Transform page)
+    /// <param name="panel">The settings screen, which carries the rebinder so it works whichever page shows.</param>
+    private static KeyRebinder BuildKeysPage(MenuLook look, Transform page, GameObject panel)
     {
-        var rebinder = page.GameObject.AddComponent<KeyRebinder>();
+        var rebinder = panel.AddComponent<KeyRebinder>();
         var all = RidingKeyBindings.All;
         int slots = RidingKeyBindings.Slots;
         rebinder.keySlots = new Button?[all.Length * slots];
