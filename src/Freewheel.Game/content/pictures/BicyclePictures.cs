@@ -58,6 +58,12 @@ public static class BicyclePictures
             sketch.Disc(c, 4f, paint.Accent);
         }
         float tube = Math.Max(5f, spec.Shape.TubeRadius * scale * 2f);
+        // A pale halo round the frame, so a dark frame still shows on the dark ground.
+        var halo = new Color(1f, 1f, 1f, 0.22f);
+        foreach (var (a, b) in new[] { (p.RearAxle, p.BottomBracket), (p.RearAxle, p.SeatTubeTop), (p.BottomBracket, p.SeatTubeTop), (p.SeatTubeTop, p.HeadTop), (p.BottomBracket, p.HeadBottom), (p.HeadTop, p.HeadBottom) })
+        {
+            sketch.Line(At(a), At(b), tube + 5f, halo);
+        }
         var frame = paint.Frame;
         sketch.Line(At(p.RearAxle), At(p.BottomBracket), tube * 0.8f, frame);
         sketch.Line(At(p.RearAxle), At(p.SeatTubeTop), tube * 0.8f, frame);

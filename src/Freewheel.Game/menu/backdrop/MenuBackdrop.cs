@@ -67,10 +67,10 @@ internal static class MenuBackdrop
         var slate = new Material(new Color(0.13f, 0.15f, 0.2f), "Stand") { Smoothness = 0.7f };
         var rim = new Material(new Color(1f, 0.54f, 0.13f), "Stand rim") { EmissionColor = new Color(0.45f, 0.2f, 0.02f), Smoothness = 0.6f };
         var concrete = new Material(new Color(0.62f, 0.6f, 0.58f), "Plinth") { Smoothness = 0.15f };
-        Part("Plinth", null, new Vector3(0f, 0.03f, 0f), MeshBuilder.Cylinder(2.3f, 0.06f, 48), concrete);
+        Part("Plinth", null, new Vector3(0f, 0.03f, 0f), MeshBuilder.Cylinder(1.6f, 0.06f, 48), concrete);
         var stand = new GameObject("Stand");
-        Part("Stand top", stand.Transform, new Vector3(0f, 0.1f, 0f), MeshBuilder.Cylinder(1.6f, 0.2f, 48), slate);
-        Part("Stand rim", stand.Transform, new Vector3(0f, 0.2f, 0f), MeshBuilder.Torus(1.6f, 0.035f, 64, 8), rim);
+        Part("Stand top", stand.Transform, new Vector3(0f, 0.1f, 0f), MeshBuilder.Cylinder(1.15f, 0.2f, 48), slate);
+        Part("Stand rim", stand.Transform, new Vector3(0f, 0.2f, 0f), MeshBuilder.Torus(1.15f, 0.03f, 64, 8), rim);
         return stand;
     }
 
@@ -86,7 +86,7 @@ internal static class MenuBackdrop
             float angle = dice.Range(0f, MathF.Tau);
             // Most trees stand behind the stand, where the camera looks.
             if (MathF.Cos(angle) < -0.3f && dice.Value < 0.7f) angle += MathF.PI;
-            float distance = dice.Range(18f, 90f);
+            float distance = dice.Range(32f, 120f);
             var at = new Vector3(MathF.Sin(angle) * distance, 0f, MathF.Cos(angle) * distance);
             float scale = dice.Range(0.8f, 1.6f);
             var place = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(at);

@@ -7,7 +7,7 @@ namespace Freewheel.Game.Menu.Backdrop;
 
 /// <summary>
 /// Eases the menu camera between its views: wide, with the stand to the right of the main screen's buttons; close
-/// and centred on the bicycle in the garage; further back and higher behind the other screens. Real time, so a
+/// and centred on the bicycle in the garage; turned away across the meadow behind the other screens. Real time, so a
 /// paused game still moves it.
 /// </summary>
 public sealed class MenuCameraRig : Behaviour
@@ -20,9 +20,9 @@ public sealed class MenuCameraRig : Behaviour
     [NonSerialized]
     private bool _placed;
 
-    private static readonly (Vector3 Position, Vector3 LookAt) _main = (new Vector3(-2.2f, 1.6f, -5.6f), new Vector3(-1.35f, 0.75f, 0f));
-    private static readonly (Vector3 Position, Vector3 LookAt) _garage = (new Vector3(-1.2f, 1.25f, -3.9f), new Vector3(0f, 0.55f, 0f));
-    private static readonly (Vector3 Position, Vector3 LookAt) _away = (new Vector3(-3.6f, 2.6f, -8.2f), new Vector3(0.3f, 0.9f, 4f));
+    private static readonly (Vector3 Position, Vector3 LookAt) _main = (new Vector3(-1.9f, 1.35f, -4.3f), new Vector3(-1.0f, 0.7f, 0f));
+    private static readonly (Vector3 Position, Vector3 LookAt) _garage = (new Vector3(-1.25f, 1.2f, -3.7f), new Vector3(0f, 0.5f, 0f));
+    private static readonly (Vector3 Position, Vector3 LookAt) _away = (new Vector3(2.2f, 1.7f, -2.6f), new Vector3(14f, 3.2f, 10f));
 
     protected override void OnLateUpdate()
     {

@@ -48,10 +48,10 @@ internal static class GarageScreen
     /// <summary>The arrows beside the stand and the stat bars: shown on the garage (and the bars on customisation) by the refresh.</summary>
     public static void BuildStandParts(MenuLook look, Transform root, MenuManager menu)
     {
-        menu.prevArrow = Arrow(look, root, "<", new Vector2(-320, -10), menu.PreviousArrow);
-        menu.nextArrow = Arrow(look, root, ">", new Vector2(320, -10), menu.NextArrow);
+        menu.prevArrow = Arrow(look, root, "<", new Vector2(-290, -40), menu.PreviousArrow);
+        menu.nextArrow = Arrow(look, root, ">", new Vector2(290, -40), menu.NextArrow);
 
-        var stats = look.Card(root, "Vehicle stats", Anchors.Right, new Vector2(-40, 20), new Vector2(300, 220));
+        var stats = look.Card(root, "Vehicle stats", Anchors.TopRight, new Vector2(-40, -126), new Vector2(300, 214));
         var s = stats.Transform;
         look.Caption(s, "RIDE", Anchors.TopLeft, new Vector2(20, -12), new Vector2(200, 20));
         menu.speed = Bar(look, s, "SPEED", 0);

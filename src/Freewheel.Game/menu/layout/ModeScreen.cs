@@ -21,7 +21,7 @@ internal static class ModeScreen
         var panel = look.Screen(root, "Mode selection panel");
         var p = panel.Transform;
         var race = Choice(look, p, "TRACK RACE", "Seven race types against computer riders on four closed tracks.", new Vector2(-230, 10), () => menu.ModeSelection(1), BicyclePictures.Side("Road"));
-        var highway = Choice(look, p, "HIGHWAY", "An endless road through the traffic. Coming soon.", new Vector2(230, 10), () => menu.ModeSelection(0), null);
+        var highway = Choice(look, p, "HIGHWAY", "An endless road through the traffic. Coming soon.", new Vector2(230, 10), () => menu.ModeSelection(0), HighwayPicture.Road);
         highway.Interactable = false;
         look.Button(p, "BACK", Anchors.BottomLeft, new Vector2(40, 40), new Vector2(200, 56), menu.Back);
         MenuLook.Focus(panel, race);

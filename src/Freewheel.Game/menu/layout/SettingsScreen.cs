@@ -20,7 +20,7 @@ internal static class SettingsScreen
     {
         var panel = look.Screen(root, "Settings panel");
         var p = panel.Transform;
-        var card = look.Card(p, "Settings", Anchors.Center, new Vector2(0, -14), new Vector2(1140, 540));
+        var card = look.Card(p, "Settings", Anchors.Center, new Vector2(0, -4), new Vector2(1140, 520));
         card.RaycastTarget = true;
         var c = card.Transform;
         var game = Page(c, "Game page");
@@ -62,6 +62,8 @@ internal static class SettingsScreen
     {
         ((Image)on.TargetGraphic!).Color = accent;
         ((Image)off.TargetGraphic!).Color = plain;
+        on.GetComponentInChildren<Platform.UI.Typography.Text>(includeInactive: true)!.Color = Platform.UI.Building.UiTheme.Default.AccentText;
+        off.GetComponentInChildren<Platform.UI.Typography.Text>(includeInactive: true)!.Color = Platform.UI.Building.UiTheme.Default.TextColor;
     }
 
     private static void BuildGamePage(MenuLook look, Transform page, MenuManager menu)

@@ -158,6 +158,7 @@ public sealed class KeyRebinder : Behaviour
         ShowAll();
         var label = pad ? padLabels : keyLabels;
         if ((uint)_waitingFor < (uint)label.Length && label[_waitingFor].Live()) label[_waitingFor]!.Content = pad ? "press on the pad" : "press a key";
+        Highlight(pad ? padSlots : keySlots, _waitingFor, true);
         Say(pad ? "Press a button, or push a stick or trigger, for " + RidingKeyBindings.All[binding].Action + "." : "Press a key for " + RidingKeyBindings.All[binding].Action + ". Escape keeps the old one; Backspace empties the slot.", problem: false);
     }
 
@@ -173,6 +174,7 @@ public sealed class KeyRebinder : Behaviour
     private void StopWaiting()
     {
         if (_waitingFor < 0) return;
+        Highlight(_waitingForPad ? padSlots : keySlots, _waitingFor, false);
         _waitingFor = -1;
         if (Engine.HasCurrent) EventSystem.Current.SendNavigationEvents = true;
     }
@@ -192,6 +194,14 @@ public sealed class KeyRebinder : Behaviour
     }
 
     private static string Shown(string name) => name.Length == 0 ? "-" : name;
+
+    /// <summary>The slot waiting for its key wears the accent's outline.</summary>
+    private static void Highlight(Button?[] slots, int at, bool on)
+    {
+        if ((uint)at >= (uint)slots.Length || slots[at] is not { } slot || slot.TargetGraphic is not Platform.UI.Graphics.Image back) return;
+        back.OutlineColor = on ? UiTheme.Default.AccentColor : UiTheme.Default.SurfaceOutline;
+        back.OutlineWidth = on ? 3f : 1f;
+    }
 
     private void Say(string text, bool problem)
     {

@@ -80,4 +80,24 @@ public class AdvertScreenTests
         Assert.Equal(ShowCompletionState.UNKNOWN, rig.Screen.LastState);
         Assert.Equal("UNKNOWN  ·  the advert was cut off", rig.Screen.noteText!.Content);
     }
+
+    [Fact]
+    public void The_game_stands_still_under_an_advert_and_gets_back_the_time_scale_it_wanted()
+    {
+        var rig = new AdvertRig();
+        rig.Facade.ShowInterstitialFirstNetworkFirst();
+        double gameTime = rig.World.Engine.Clock.GameTime;
+        rig.Seconds(0.5);
+        Assert.Equal(gameTime, rig.World.Engine.Clock.GameTime);
+        // A scene opening under the advert asks for time to run: it gets one frame before the advert stops it again.
+        Freewheel.Platform.Loop.Time.TimeScale = 0.7f;
+        rig.Seconds(0.6);
+        Assert.InRange(rig.World.Engine.Clock.GameTime - gameTime, 0.0, 0.021);
+        Assert.True(Freewheel.Platform.Audio.AudioListener.Pause);
+        rig.Screen.Close();
+        Assert.Equal(0.7f, Freewheel.Platform.Loop.Time.TimeScale);
+        Assert.False(Freewheel.Platform.Audio.AudioListener.Pause);
+        rig.Seconds(0.2);
+        Assert.True(rig.World.Engine.Clock.GameTime > gameTime);
+    }
 }

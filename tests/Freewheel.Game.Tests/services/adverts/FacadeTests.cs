@@ -185,4 +185,16 @@ public class FacadeTests
         Assert.True(first.checkinternet);
         Assert.True(first.IsFirstNetworkRewardedReady());
     }
+
+    [Fact]
+    public void Without_a_network_the_stand_in_networks_have_nothing_to_give()
+    {
+        var rig = new AdvertRig(loadEverything: false);
+        rig.World.App.Reachability = Platform.Services.NetworkReachability.NotReachable;
+        rig.Seconds(2.5);
+        Assert.False(rig.Facade.IsFirstNetworkRewardedReady());
+        Assert.False(rig.Facade.secondNetworkInterstitialReady);
+        rig.Facade.ShowInterstitialFirstNetworkFirst();
+        Assert.False(rig.Screen.IsShowing);
+    }
 }

@@ -1,4 +1,5 @@
 using Freewheel.Platform.Diagnostics;
+using Freewheel.Platform.Services;
 
 namespace Freewheel.Game.Services.Adverts.Networks;
 
@@ -6,7 +7,8 @@ namespace Freewheel.Game.Services.Adverts.Networks;
 /// The stand-in for the first advert network: banners, interstitials, rewarded adverts, rewarded interstitials and
 /// app-open adverts, each a handle made for a unit, loaded (always with an empty request) and then shown on the
 /// advert screen. Loads answer after <see cref="StandInAdverts.LoadSeconds"/> of real time, filled or failed as
-/// <see cref="StandInAdverts.FirstNetwork"/> says. Everything runs on the game's thread, in <see cref="Tick"/>.
+/// <see cref="StandInAdverts.FirstNetwork"/> says (and failed without a network connection). Everything runs on the
+/// game's thread, in <see cref="Tick"/>.
 /// </summary>
 public sealed class FirstAdNetwork
 {
@@ -78,12 +80,13 @@ public sealed class FirstAdNetwork
         bool fills = Settings.FirstNetwork == AdFill.Fill;
         _answers.After(Settings.LoadSeconds, () =>
         {
-            if (fills)
+            // Like a real network, the stand-in has nothing to give without a connection.
+            if (fills && Application.InternetReachability != NetworkReachability.NotReachable)
             {
                 filled();
                 return;
             }
-            Log.Info($"{Name}: no advert for {unit} ({AdError.NoFill.Message})");
+            Log.Info($"{Name}: no advert for {unit} ({(fills ? "no network connection" : AdError.NoFill.Message)})");
             failed(AdError.NoFill);
         });
     }

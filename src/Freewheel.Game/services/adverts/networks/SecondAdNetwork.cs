@@ -1,10 +1,13 @@
+using Freewheel.Platform.Services;
+
 namespace Freewheel.Game.Services.Adverts.Networks;
 
 /// <summary>
 /// The stand-in for the second advert network: interstitial and rewarded placements, loaded and shown by
 /// placement identifier, every outcome reported to a listener. A show uses up the placement's loaded advert, so
 /// a show before the next load has answered fails with "NOT_READY". The completion state is how the player left
-/// the advert: closed early (SKIPPED), watched to the end (COMPLETED), or cut off (UNKNOWN).
+/// the advert: closed early (SKIPPED), watched to the end (COMPLETED), or cut off (UNKNOWN). Without a network
+/// connection every load fails.
 /// </summary>
 public sealed class SecondAdNetwork
 {
@@ -57,7 +60,7 @@ public sealed class SecondAdNetwork
                 listener.OnAdsFailedToLoad(placement, "INITIALIZE_FAILED", "The network is not initialised.");
                 return;
             }
-            if (Settings.SecondNetwork == AdFill.Fail)
+            if (Settings.SecondNetwork == AdFill.Fail || Application.InternetReachability == NetworkReachability.NotReachable)
             {
                 listener.OnAdsFailedToLoad(placement, "NO_FILL", "No advert to give for " + placement + ".");
                 return;

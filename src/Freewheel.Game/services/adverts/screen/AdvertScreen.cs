@@ -1,5 +1,6 @@
 using Freewheel.Game.Hud;
 using Freewheel.Game.Services.Adverts.Networks;
+using Freewheel.Platform.Audio;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Input;
 using Freewheel.Platform.Loop;
@@ -18,7 +19,10 @@ namespace Freewheel.Game.Services.Adverts.Screen;
 /// COMPLETED or UNKNOWN) in a note after it closes; and the banner strip. While an advert is up it has the
 /// pointer, the keys and the pads (its canvas is modal); Enter or the pad's A presses its close button,
 /// Escape or the pad's B closes it once it may be closed. A player who leaves the game meanwhile cuts it off
-/// (UNKNOWN). Runs on real time, after the game's own updates, so a key that closes it does nothing else.
+/// (UNKNOWN). While it is up the game stands still beneath it, as a phone's game does while an advert is in front:
+/// game time stops (whatever else asks for it to run meanwhile, such as a scene that loads under the advert) and the
+/// listener pauses; both come back as they were wanted when it closes. Runs on real time, after the game's own
+/// updates, so a key that closes it does nothing else.
 /// </summary>
 [ExecutionOrder(1000)]
 public sealed class AdvertScreen : Behaviour, IAdvertScreen
@@ -73,6 +77,13 @@ public sealed class AdvertScreen : Behaviour, IAdvertScreen
     [NonSerialized]
     private readonly HudLine _line = new();
 
+    /// <summary>The time scale and listener pause the game wants once the advert has gone.</summary>
+    [NonSerialized]
+    private float _resumeTimeScale = 1f;
+
+    [NonSerialized]
+    private bool _resumeListenerPause;
+
     public bool IsShowing => _current is not null;
 
     /// <summary>The advert on the screen, or null.</summary>
@@ -106,6 +117,9 @@ public sealed class AdvertScreen : Behaviour, IAdvertScreen
         Write(badge, "AD  ·  " + advert.Network.ToUpperInvariant() + (advert.TestUnit ? "  ·  TEST ADVERT" : ""));
         if (note.Live()) note.SetActive(false);
         if (panel.Live()) panel.SetActive(true);
+        _resumeTimeScale = Time.TimeScale;
+        _resumeListenerPause = AudioListener.Pause;
+        Freeze();
         var events = EventSystem.Current;
         _selectedBefore = events.Selected;
         if (focus.Live()) events.SetSelected(focus);
@@ -153,6 +167,7 @@ public sealed class AdvertScreen : Behaviour, IAdvertScreen
             Finish(ShowCompletionState.UNKNOWN);
             return;
         }
+        Freeze();
         _elapsed += dt;
         if (!_reachedEnd && _elapsed >= _current.Length)
         {
@@ -173,6 +188,8 @@ public sealed class AdvertScreen : Behaviour, IAdvertScreen
         _current = null;
         LastState = state;
         if (panel.Live()) panel.SetActive(false);
+        Time.TimeScale = _resumeTimeScale;
+        AudioListener.Pause = _resumeListenerPause;
         var events = EventSystem.Current;
         if (_selectedBefore.Live() && _selectedBefore.IsNavigable) events.SetSelected(_selectedBefore);
         else events.SetSelected(null);
@@ -181,6 +198,14 @@ public sealed class AdvertScreen : Behaviour, IAdvertScreen
         if (note.Live()) note.SetActive(true);
         _noteLeft = noteSeconds;
         advert.Closed?.Invoke(state);
+    }
+
+    /// <summary>Stops the game under the advert; a time scale someone set meanwhile is what the game gets back.</summary>
+    private void Freeze()
+    {
+        if (Time.TimeScale != 0f) _resumeTimeScale = Time.TimeScale;
+        Time.TimeScale = 0f;
+        AudioListener.Pause = true;
     }
 
     /// <summary>What the player reads after the advert: how it ended and what that means for the reward.</summary>

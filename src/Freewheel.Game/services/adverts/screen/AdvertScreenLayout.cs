@@ -76,7 +76,9 @@ internal static class AdvertScreenLayout
         screen.close.OnClick.AddListener(screen.Close);
         screen.closeLabel = screen.close.GetComponentInChildren<Platform.UI.Typography.Text>(includeInactive: true);
         screen.close.GameObject.SetActive(false);
-        screen.focus = UiBuilder.Element("Advert focus", c, Vector2.Zero).AddComponent<Button>();
+        // Over the countdown: while nothing can be pressed, the ring of keys and pads rests on the time left.
+        screen.focus = UiBuilder.Element("Advert focus", c).AddComponent<Button>();
+        screen.focus.RectTransform.Place(Anchors.TopRight, new Vector2(-250, -18), new Vector2(330, 38));
         screen.focus.Navigation = new Navigation(NavigationMode.Explicit);
         screen.panel = canvas.GameObject;
         canvas.GameObject.SetActive(false);
