@@ -109,10 +109,15 @@ internal static class CommandLine
                 return DesktopApp.ExitBadOptions;
             }
             var script = result.GetValue(keys) is { } text ? KeyScript.Parse(text, out problem) : null;
-            var advertMode = problem is null ? StandInAdverts.ParseMode(result.GetValue(adverts), out problem) : null;
-            if (problem is not null || advertMode is not { } mode)
+            if (problem is not null)
             {
                 Console.Error.WriteLine(problem);
+                return DesktopApp.ExitBadOptions;
+            }
+            if (StandInAdverts.ParseMode(result.GetValue(adverts), out problem) is not { } mode)
+            {
+                Console.Error.WriteLine(problem);
+                Console.Error.WriteLine("Usage: freewheel [--adverts fill|fail|off] [options] (freewheel --help lists them)");
                 return DesktopApp.ExitBadOptions;
             }
             StandInAdverts.Use(mode);

@@ -180,6 +180,7 @@ internal static class DesktopApp
             phases.Begin(workEnd);
             Raylib.EndDrawing();
             for (int i = 0; i < modules.Count; i++) modules[i].EndFrame();
+            if (frame == 1) LogFirstFrame();
             phases.End(phases.Present);
 
             long now = Stopwatch.GetTimestamp();
@@ -195,6 +196,14 @@ internal static class DesktopApp
             if (isLastFrame) break;
         }
         return stats;
+    }
+
+    /// <summary>How long the player waited from starting the program to seeing its first frame.</summary>
+    private static void LogFirstFrame()
+    {
+        var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        double ms = (DateTime.UtcNow - started).TotalMilliseconds;
+        Log.Info($"First frame shown {ms.ToString("F0", System.Globalization.CultureInfo.InvariantCulture)} ms after the program started.");
     }
 
     private static void ToggleFullScreen()

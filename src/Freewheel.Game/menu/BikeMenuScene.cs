@@ -58,9 +58,8 @@ public static class BikeMenuScene
         var sounds = owner.AddComponent<SoundManager>();
         var click = Resources.Load<AudioClip>(GameSounds.ButtonClick);
         if (click is not null) sounds.additionalGameSounds = [new GameSound { soundName = "Button", sound = click }];
-        var music = Resources.Load<AudioClip>(GameSounds.MenuMusic);
-        if (music is not null) sounds.backgroundMusic = [music];
         sounds.musicVolume = 0.6f;
         sounds.musicStart = MusicStart.Immediate;
+        owner.AddComponent<MusicWhenMade>().music = GameSounds.MenuMusic;
     }
 }

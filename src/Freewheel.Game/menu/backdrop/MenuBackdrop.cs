@@ -15,7 +15,7 @@ namespace Freewheel.Game.Menu.Backdrop;
 /// <summary>
 /// The 3-D scene behind the menu: a turning stand with the chosen bicycle on it, on a meadow at golden hour with
 /// trees and a ring of hills, seen by a camera that moves between views as the screens change. Each bicycle on
-/// the stand is the drawn part of its racing template (frame and wheels, without the rider or any physics).
+/// the stand is the drawn part of its racing template (<see cref="StandModel"/>).
 /// </summary>
 internal static class MenuBackdrop
 {
@@ -109,24 +109,12 @@ internal static class MenuBackdrop
         Part("Hills", null, Vector3.Zero, MeshBuilder.Merge(hills.ToArray(), "Hills"), painted);
     }
 
-    /// <summary>
-    /// A bicycle for the stand: copies of its template's drawn frame (child 2, with the front wheel) and rear wheel
-    /// (under child 9, the rear wheel's body), under a pivot on the stand; hidden until the garage shows it.
-    /// </summary>
+    /// <summary>A bicycle for the stand: a pivot on it that makes the bicycle's model when first shown (<see cref="StandModel"/>); hidden until the garage shows it.</summary>
     private static MenuVehicle Vehicle(BicycleSpec spec, GameObject stand)
     {
         var pivot = new GameObject(spec.Name + " on the stand", stand.Transform);
         pivot.Transform.LocalPosition = StandTop;
-        if (PlayerBicycles.Load(spec.Name) is { } template && template.Transform.ChildCount > BicycleTemplate.RearWheelChild)
-        {
-            EngineObject.Instantiate(template.Transform.GetChild(2).GameObject, pivot.Transform);
-            var rearBody = template.Transform.GetChild(BicycleTemplate.RearWheelChild);
-            if (rearBody.ChildCount > 0)
-            {
-                var rear = EngineObject.Instantiate(rearBody.GetChild(0).GameObject, pivot.Transform);
-                rear.Transform.LocalPosition = rearBody.LocalPosition;
-            }
-        }
+        pivot.AddComponent<StandModel>().bicycle = spec.Name;
         pivot.SetActive(false);
         var t = spec.Tuning;
         return new MenuVehicle
