@@ -182,7 +182,7 @@ public class ScreenTests
     public void The_menu_music_plays_on_the_music_channel_once_composed_without_holding_up_the_first_frame()
     {
         var rig = new MenuRig();
-        var sounds = Race.Sound.SoundManager.instance!;
+        var sounds = Freewheel.Game.Race.Sound.SoundManager.instance!;
         rig.World.RunGameSeconds(3.2);
         Assert.True(sounds.bgmAudio!.IsPlaying);
         Assert.Equal(Platform.Audio.AudioChannel.Music, sounds.bgmAudio.Channel);
