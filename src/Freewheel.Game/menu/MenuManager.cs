@@ -16,14 +16,30 @@ namespace Freewheel.Game.Menu;
 /// </summary>
 public partial class MenuManager : Behaviour
 {
+    private static readonly Ambient<MenuManager?> _instance = new();
+    private static readonly Ambient<int> _trackIndex = new();
+    private static readonly Ambient<int> _vrelmodebtnindex = new();
+
     /// <summary>The menu, set on creation if none is set yet.</summary>
-    public static MenuManager? instance;
+    public static MenuManager? instance
+    {
+        get => _instance.Value;
+        set => _instance.Value = value;
+    }
 
     /// <summary>The launched track's index in the menu's track list (0 Skymario, 1 Olympia, 2 GreenField, 3 SilverStone).</summary>
-    public static int TrackIndex;
+    public static int TrackIndex
+    {
+        get => _trackIndex.Value;
+        set => _trackIndex.Value = value;
+    }
 
     /// <summary>The highway mode whose buy button was pressed last.</summary>
-    public static int vrelmodebtnindex;
+    public static int vrelmodebtnindex
+    {
+        get => _vrelmodebtnindex.Value;
+        set => _vrelmodebtnindex.Value = value;
+    }
 
     public State state = State.Main;
 

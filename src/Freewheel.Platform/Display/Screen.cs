@@ -1,3 +1,5 @@
+using Freewheel.Platform.Core;
+
 namespace Freewheel.Platform.Display;
 
 /// <summary>
@@ -10,19 +12,33 @@ public static class Screen
     public const int ReferenceWidth = 1280;
     public const int ReferenceHeight = 720;
 
-    public static int Width { get; private set; } = ReferenceWidth;
+    private static readonly Ambient<int> _width = new(static () => ReferenceWidth);
+    private static readonly Ambient<int> _height = new(static () => ReferenceHeight);
+    private static readonly Ambient<bool> _fullScreen = new();
 
-    public static int Height { get; private set; } = ReferenceHeight;
+    public static int Width => _width.Value;
 
-    public static bool FullScreen { get; set; }
+    public static int Height => _height.Value;
+
+    public static bool FullScreen
+    {
+        get => _fullScreen.Value;
+        set => _fullScreen.Value = value;
+    }
+
+    private static readonly Ambient<(int Width, int Height)?> _requestedSize = new();
 
     /// <summary>A window size the game asked for and the host has not applied yet.</summary>
-    public static (int Width, int Height)? RequestedSize { get; private set; }
+    public static (int Width, int Height)? RequestedSize
+    {
+        get => _requestedSize.Value;
+        private set => _requestedSize.Value = value;
+    }
 
     public static void SetSize(int width, int height)
     {
-        Width = Math.Max(1, width);
-        Height = Math.Max(1, height);
+        _width.Value = Math.Max(1, width);
+        _height.Value = Math.Max(1, height);
     }
 
     /// <summary>Asks the host to make the window this size, at once or when it leaves full screen; sizes below 1 are refused.</summary>

@@ -1,3 +1,5 @@
+using Freewheel.Platform.Core;
+
 namespace Freewheel.Platform.Storage;
 
 /// <summary>
@@ -6,14 +8,16 @@ namespace Freewheel.Platform.Storage;
 /// </summary>
 public static class SettingsStore
 {
+    private static readonly Ambient<KeyValueStore> _current = new(static () => new KeyValueStore());
+
     /// <summary>The store every call goes to.</summary>
-    public static KeyValueStore Current { get; private set; } = new();
+    public static KeyValueStore Current => _current.Value;
 
     /// <summary>Makes <paramref name="store"/> the store of the game. The caller keeps ownership and disposes it.</summary>
     public static void Use(KeyValueStore store)
     {
         ArgumentNullException.ThrowIfNull(store);
-        Current = store;
+        _current.Value = store;
     }
 
     public static int GetInt(string key, int defaultValue = 0) => Current.GetInt(key, defaultValue);

@@ -32,7 +32,9 @@ public class AnalyticsStarterTests
     public void An_event_log_that_cannot_keep_its_file_fails_to_sign_in()
     {
         var world = SceneWith(() => new GameObject("Analytics").AddComponent<AnalyticsStarter>());
-        using var broken = new RecordingAnalytics(Path.Combine(Path.GetTempPath(), "no-such-folder-" + Guid.NewGuid().ToString("N"), "analytics.log"));
+        string folder = Directory.CreateTempSubdirectory("freewheel-analytics-").FullName;
+        Directory.Delete(folder);
+        using var broken = new RecordingAnalytics(Path.Combine(folder, "analytics.log"));
         Analytics.Use(broken);
         world.RunGameSeconds(5.2);
         Assert.Contains(broken.Events, e => e.Text == "EventLog SignInFailed");

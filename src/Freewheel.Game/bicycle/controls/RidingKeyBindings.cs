@@ -1,5 +1,6 @@
 using System.Text;
 using Freewheel.Game.Race;
+using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Input;
 using Freewheel.Platform.Storage;
@@ -22,22 +23,46 @@ public static class RidingKeyBindings
 
     public const float LetGoAt = 0.35f;
 
-    public static readonly RidingKeyBinding Pedal = new("Pedal", "Pedal", [KeyCode.W, KeyCode.UpArrow], [PadControl.Of(GamePadAxis.RightTrigger)]);
-    public static readonly RidingKeyBinding Brake = new("Brake", "Brake / reverse", [KeyCode.S, KeyCode.DownArrow], [PadControl.Of(GamePadAxis.LeftTrigger), PadControl.Of(GamePadButton.East)]);
-    public static readonly RidingKeyBinding SteerLeft = new("SteerLeft", "Steer left", [KeyCode.A, KeyCode.LeftArrow], [PadControl.Of(GamePadAxis.LeftStickX, -1f), PadControl.Of(GamePadButton.DPadLeft)]);
-    public static readonly RidingKeyBinding SteerRight = new("SteerRight", "Steer right", [KeyCode.D, KeyCode.RightArrow], [PadControl.Of(GamePadAxis.LeftStickX), PadControl.Of(GamePadButton.DPadRight)]);
-    public static readonly RidingKeyBinding Sprint = new("Sprint", "Sprint (nitro)", [KeyCode.LeftShift, KeyCode.RightShift], [PadControl.Of(GamePadButton.West), PadControl.Of(GamePadButton.RightShoulder)]);
-    public static readonly RidingKeyBinding Hop = new("Hop", "Bunny hop", [KeyCode.Space], [PadControl.Of(GamePadButton.South)]);
-    public static readonly RidingKeyBinding FrontFlip = new("FrontFlip", "Front flip", [KeyCode.E], [PadControl.Of(GamePadButton.DPadUp)]);
-    public static readonly RidingKeyBinding BackFlip = new("BackFlip", "Back flip", [KeyCode.Q], [PadControl.Of(GamePadButton.DPadDown)]);
+    private static readonly Ambient<RidingKeyBinding[]> _all = new(static () => Defaults());
+
+    /// <summary>Every riding button's binding, in the order the key help lists them; the game's own, read and changed in place.</summary>
+    public static RidingKeyBinding[] All => _all.Value;
+
+    public static RidingKeyBinding Pedal => All[0];
+
+    public static RidingKeyBinding Brake => All[1];
+
+    public static RidingKeyBinding SteerLeft => All[2];
+
+    public static RidingKeyBinding SteerRight => All[3];
+
+    public static RidingKeyBinding Sprint => All[4];
+
+    public static RidingKeyBinding Hop => All[5];
+
+    public static RidingKeyBinding FrontFlip => All[6];
+
+    public static RidingKeyBinding BackFlip => All[7];
 
     /// <summary>Switches between the chase and first-person cameras.</summary>
-    public static readonly RidingKeyBinding Camera = new("Camera", "Switch camera", [KeyCode.C], [PadControl.Of(GamePadButton.North)]);
+    public static RidingKeyBinding Camera => All[8];
 
     /// <summary>Shows or hides the list of keys.</summary>
-    public static readonly RidingKeyBinding Help = new("Help", "Show keys", [KeyCode.H, KeyCode.F1], [PadControl.Of(GamePadButton.Back)]);
+    public static RidingKeyBinding Help => All[9];
 
-    public static readonly RidingKeyBinding[] All = [Pedal, Brake, SteerLeft, SteerRight, Sprint, Hop, FrontFlip, BackFlip, Camera, Help];
+    private static RidingKeyBinding[] Defaults() =>
+    [
+        new("Pedal", "Pedal", [KeyCode.W, KeyCode.UpArrow], [PadControl.Of(GamePadAxis.RightTrigger)]),
+        new("Brake", "Brake / reverse", [KeyCode.S, KeyCode.DownArrow], [PadControl.Of(GamePadAxis.LeftTrigger), PadControl.Of(GamePadButton.East)]),
+        new("SteerLeft", "Steer left", [KeyCode.A, KeyCode.LeftArrow], [PadControl.Of(GamePadAxis.LeftStickX, -1f), PadControl.Of(GamePadButton.DPadLeft)]),
+        new("SteerRight", "Steer right", [KeyCode.D, KeyCode.RightArrow], [PadControl.Of(GamePadAxis.LeftStickX), PadControl.Of(GamePadButton.DPadRight)]),
+        new("Sprint", "Sprint (nitro)", [KeyCode.LeftShift, KeyCode.RightShift], [PadControl.Of(GamePadButton.West), PadControl.Of(GamePadButton.RightShoulder)]),
+        new("Hop", "Bunny hop", [KeyCode.Space], [PadControl.Of(GamePadButton.South)]),
+        new("FrontFlip", "Front flip", [KeyCode.E], [PadControl.Of(GamePadButton.DPadUp)]),
+        new("BackFlip", "Back flip", [KeyCode.Q], [PadControl.Of(GamePadButton.DPadDown)]),
+        new("Camera", "Switch camera", [KeyCode.C], [PadControl.Of(GamePadButton.North)]),
+        new("Help", "Show keys", [KeyCode.H, KeyCode.F1], [PadControl.Of(GamePadButton.Back)]),
+    ];
 
     /// <summary>Keys that belong to the game itself and cannot ride, with why.</summary>
     private static readonly Dictionary<KeyCode, string> _reservedKeys = new()

@@ -17,8 +17,14 @@ namespace Freewheel.Game.Hud.Layout;
 /// </summary>
 public static class RaceSceneParts
 {
+    private static readonly Ambient<bool> _computerRidesPlayer = new();
+
     /// <summary>The computer rides the player's bicycle in the races opened from now on (demos, measurements).</summary>
-    public static bool ComputerRidesPlayer { get; set; }
+    public static bool ComputerRidesPlayer
+    {
+        get => _computerRidesPlayer.Value;
+        set => _computerRidesPlayer.Value = value;
+    }
 
     public static RaceUI AddTo(RaceManager race, GameManager manager, Camera? playerCamera)
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Freewheel.Game.Race;
+using Freewheel.Platform.Core;
 using Freewheel.Platform.Display;
 using Freewheel.Platform.Storage;
 
@@ -17,7 +18,13 @@ public static class DisplaySettings
     public static IReadOnlyList<string> SizeNames { get; } = [.. Sizes.Select(s => Name(s.Width, s.Height))];
 
     /// <summary>The quality level came from the command line: the menu leaves it for this run instead of applying the stored one.</summary>
-    public static bool QualityFromCommandLine { get; set; }
+    public static bool QualityFromCommandLine
+    {
+        get => _qualityFromCommandLine.Value;
+        set => _qualityFromCommandLine.Value = value;
+    }
+
+    private static readonly Ambient<bool> _qualityFromCommandLine = new();
 
     public static string Name(int width, int height) => width.ToString(CultureInfo.InvariantCulture) + "x" + height.ToString(CultureInfo.InvariantCulture);
 

@@ -16,7 +16,13 @@ namespace Freewheel.Game.Menu.Popups;
 /// </summary>
 public class PopUpManager : Behaviour
 {
-    public static PopUpManager? instance;
+    private static readonly Ambient<PopUpManager?> _instance = new();
+
+    public static PopUpManager? instance
+    {
+        get => _instance.Value;
+        set => _instance.Value = value;
+    }
 
     public Button? rateButton;
     public Button? moreButton;

@@ -11,7 +11,13 @@ namespace Freewheel.Game.Race.Sound;
 public partial class SoundManager : Behaviour
 {
     /// <summary>The current scene's sound manager; each new one replaces the last.</summary>
-    public static SoundManager? instance;
+    private static readonly Ambient<SoundManager?> _instance = new();
+
+    public static SoundManager? instance
+    {
+        get => _instance.Value;
+        set => _instance.Value = value;
+    }
 
     /// <summary>Plays the cues and named sounds; the source on the manager's own object.</summary>
     public AudioSource? audioSource;

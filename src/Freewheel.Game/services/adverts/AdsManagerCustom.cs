@@ -17,8 +17,14 @@ namespace Freewheel.Game.Services.Adverts;
 /// </summary>
 public partial class AdsManagerCustom : Behaviour, ISecondNetworkListener
 {
+    private static readonly Ambient<AdsManagerCustom?> _instance = new();
+
     /// <summary>The live facade; copies made by later scenes remove themselves.</summary>
-    public static AdsManagerCustom? instance;
+    public static AdsManagerCustom? instance
+    {
+        get => _instance.Value;
+        set => _instance.Value = value;
+    }
 
     public string bannerId = "freewheel-menu-banner";
     public string interId = "freewheel-interstitial-1";

@@ -78,8 +78,7 @@ public class KeyBindingTests
     [Fact]
     public void Bindings_are_kept_across_a_restart()
     {
-        string folder = Path.Combine(Path.GetTempPath(), "freewheel-keys-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
+        string folder = Directory.CreateTempSubdirectory("freewheel-keys-").FullName;
         string file = Path.Combine(folder, "settings.json");
         try
         {

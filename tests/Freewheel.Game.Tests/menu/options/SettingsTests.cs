@@ -14,12 +14,7 @@ namespace Freewheel.Game.Tests.Menu.Options;
 /// <summary>The settings screen: every setting applied at once, kept across a restart, and bad stored values falling back with a log line.</summary>
 public class SettingsTests
 {
-    private static string NewFolder()
-    {
-        string folder = Path.Combine(Path.GetTempPath(), "freewheel-settings-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        return folder;
-    }
+    private static string NewFolder() => Directory.CreateTempSubdirectory("freewheel-settings-").FullName;
 
     [Fact]
     public void Every_setting_is_applied_at_once_and_kept_across_a_restart()

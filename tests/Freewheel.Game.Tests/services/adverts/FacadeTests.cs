@@ -50,12 +50,12 @@ public class FacadeTests
     {
         var rig = new AdvertRig(AdFill.Fail, AdFill.Fail);
         int firstPending = rig.Facade.FirstNetwork!.PendingLoads;
-        Log.ClearEntries();
+        int logged = Log.Count("Loading Ad: " + rig.Facade.secondNetworkInterstitialId);
         rig.Facade.ShowInterstitialFirstNetworkFirst();
         Assert.False(rig.Screen.IsShowing);
         Assert.False(rig.Facade.adloadingImage!.ActiveSelf);
         Assert.Equal(firstPending + 1, rig.Facade.FirstNetwork.PendingLoads);
-        Assert.Contains(Log.Entries, e => e.Message == "Loading Ad: " + rig.Facade.secondNetworkInterstitialId);
+        Assert.Equal(logged + 1, Log.Count("Loading Ad: " + rig.Facade.secondNetworkInterstitialId));
     }
 
     [Fact]
@@ -161,7 +161,6 @@ public class FacadeTests
         rig.CloseWhenAllowed();
         // The flag stays set after a show until the reload answers; a show now finds nothing loaded.
         Assert.True(rig.Facade.secondNetworkInterstitialReady);
-        Log.ClearEntries();
         rig.Facade.ShowInterstitialSecondNetworkFirst();
         Assert.False(rig.Screen.IsShowing);
         Assert.Contains(Log.Entries, e => e.Message.StartsWith("Error showing Ad Unit Interstitial_Desktop: NOT_READY", StringComparison.Ordinal));

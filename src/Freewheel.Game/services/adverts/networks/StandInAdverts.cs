@@ -1,3 +1,4 @@
+using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 
 namespace Freewheel.Game.Services.Adverts.Networks;
@@ -12,7 +13,13 @@ public sealed record StandInAdverts
     /// <summary>No facade, no adverts: the default for tests and tools.</summary>
     public static readonly StandInAdverts Off = new() { Enabled = false };
 
-    public static StandInAdverts Current { get; set; } = Off;
+    private static readonly Ambient<StandInAdverts> _current = new(static () => Off);
+
+    public static StandInAdverts Current
+    {
+        get => _current.Value;
+        set => _current.Value = value;
+    }
 
     /// <summary>False: the game runs without an advert facade.</summary>
     public bool Enabled { get; init; } = true;

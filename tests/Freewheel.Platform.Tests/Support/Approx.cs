@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Freewheel.Platform.Tests.Mathematics;
+namespace Freewheel.Platform.Tests.Support;
 
 /// <summary>Tolerant comparisons for vectors and rotations, independent of the helpers under test.</summary>
 internal static class Approx

@@ -3,9 +3,8 @@ using Freewheel.Platform.Core;
 using Freewheel.Platform.Physics.Bodies;
 using Freewheel.Platform.Physics.Colliders;
 using Freewheel.Platform.Physics.Reports;
-using Freewheel.Platform.Tests.Support;
 
-namespace Freewheel.Platform.Tests.Physics;
+namespace Freewheel.Platform.Tests.Support;
 
 /// <summary>A fresh engine with helpers that build the small physics scenes the tests need (one 0.02 s step per frame).</summary>
 internal sealed class PhysicsScene

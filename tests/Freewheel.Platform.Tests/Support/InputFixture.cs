@@ -1,8 +1,7 @@
 using Freewheel.Platform.Input;
 using Freewheel.Platform.Input.Devices;
-using Freewheel.Platform.Tests.Support;
 
-namespace Freewheel.Platform.Tests.Input;
+namespace Freewheel.Platform.Tests.Support;
 
 /// <summary>A fresh engine whose input comes from a script; frames are 0.02 s.</summary>
 internal sealed class InputFixture

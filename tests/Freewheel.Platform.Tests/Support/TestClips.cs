@@ -1,6 +1,6 @@
 using Freewheel.Platform.Audio;
 
-namespace Freewheel.Platform.Tests.Audio;
+namespace Freewheel.Platform.Tests.Support;
 
 /// <summary>Small clips whose output is easy to predict.</summary>
 internal static class TestClips

@@ -1,6 +1,6 @@
 using Freewheel.Platform.UI.Layout;
 
-namespace Freewheel.Platform.Tests.UI;
+namespace Freewheel.Platform.Tests.Support;
 
 internal static class RectAssert
 {

@@ -3,21 +3,20 @@ using Freewheel.Platform.Display;
 using Freewheel.Platform.Input;
 using Freewheel.Platform.Input.Devices;
 using Freewheel.Platform.Input.TouchControls;
-using Freewheel.Platform.Tests.Support;
 using Freewheel.Platform.UI;
 using Freewheel.Platform.UI.Building;
 using Freewheel.Platform.UI.Events;
 using Freewheel.Platform.UI.Layout;
 
-namespace Freewheel.Platform.Tests.UI;
+namespace Freewheel.Platform.Tests.Support;
 
 /// <summary>A fresh engine with a scripted input device, a window of the given size and one canvas.</summary>
 internal sealed class UiFixture : IDisposable
 {
     public UiFixture(int width = Screen.ReferenceWidth, int height = Screen.ReferenceHeight)
     {
-        Screen.SetSize(width, height);
         World = new TestWorld();
+        Screen.SetSize(width, height);
         Device = new ScriptedInputDevice();
         InputSystem.Of(World.Engine).Device = Device;
         Ui = UiSystem.Of(World.Engine);

@@ -1,7 +1,7 @@
 using Freewheel.Platform.Core;
 using Freewheel.Platform.UI.Events;
 
-namespace Freewheel.Platform.Tests.UI;
+namespace Freewheel.Platform.Tests.Support;
 
 /// <summary>Writes every pointer event its object receives, prefixed by the object's name, into a shared journal.</summary>
 internal sealed class PointerLog : Component,

@@ -1,7 +1,7 @@
 using Freewheel.Platform.Audio.Devices;
 using Freewheel.Platform.Audio.Mixing;
 
-namespace Freewheel.Platform.Tests.Audio;
+namespace Freewheel.Platform.Tests.Support;
 
 /// <summary>Renders the mix for the real time that passes, like the null device, and keeps every frame.</summary>
 internal sealed class RecordingDevice : IAudioDevice

@@ -5,7 +5,7 @@ using Freewheel.Platform.Physics.Colliders;
 using Freewheel.Platform.Physics.Joints;
 using Freewheel.Platform.Physics.Wheels;
 
-namespace Freewheel.Platform.Tests.Physics;
+namespace Freewheel.Platform.Tests.Support;
 
 /// <summary>
 /// A four-wheeled test body: a 2 × 0.5 × 4 m box of 1000 kg with wheels of radius 0.35 m under its corners

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Freewheel.Platform.Mathematics;
 
-namespace Freewheel.Platform.Tests.Mathematics;
+namespace Freewheel.Platform.Tests.Support;
 
 /// <summary>Names of the world directions so tables read as the game talks about them.</summary>
 internal static class Directions
