@@ -24,6 +24,9 @@ internal static class DesktopApp
     public const int ExitNoDisplay = 3;
     public const int ExitBadOptions = 2;
 
+    /// <summary>How the log's line about the start-up time begins.</summary>
+    public const string FirstFrameShown = "First frame shown";
+
     /// <param name="prepare">Called once the game's content is registered, before the first scene loads.</param>
     public static int Run(HostOptions hostOptions, WindowOptions options, Action<Engine>? prepare = null)
     {
@@ -203,7 +206,7 @@ internal static class DesktopApp
     {
         var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
         double ms = (DateTime.UtcNow - started).TotalMilliseconds;
-        Log.Info($"First frame shown {ms.ToString("F0", System.Globalization.CultureInfo.InvariantCulture)} ms after the program started.");
+        Log.Info($"{FirstFrameShown} {ms.ToString("F0", System.Globalization.CultureInfo.InvariantCulture)} ms after the program started.");
     }
 
     private static void ToggleFullScreen()
