@@ -187,4 +187,17 @@ public class ScreenTests
         Assert.True(sounds.bgmAudio!.IsPlaying);
         Assert.Equal(Platform.Audio.AudioChannel.Music, sounds.bgmAudio.Channel);
     }
+
+    [Fact]
+    public void A_dialog_closed_with_the_keys_gives_the_selection_back_to_the_button_that_opened_it()
+    {
+        var rig = new MenuRig();
+        var exit = Freewheel.Game.Menu.Popups.PopUpManager.instance!.exitButton!;
+        exit.Select();
+        rig.Tap(KeyCode.Return);
+        Assert.True(Freewheel.Game.Menu.Popups.PopUpManager.instance.IsOpen);
+        rig.Tap(KeyCode.Escape);
+        Assert.False(Freewheel.Game.Menu.Popups.PopUpManager.instance.IsOpen);
+        Assert.Same(exit, Platform.UI.Events.EventSystem.Current.Selected);
+    }
 }

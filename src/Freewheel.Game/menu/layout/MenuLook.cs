@@ -48,6 +48,8 @@ internal sealed class MenuLook(UiBuilder ui)
         var canvas = UiBuilder.Element(name, under).AddComponent<Canvas>();
         canvas.SortOrder = DialogsOrder;
         canvas.Modal = true;
+        // Before the dialog's own focus, so it remembers what had the selection.
+        canvas.GameObject.AddComponent<ReturnFocus>();
         RectTransform.Of(canvas.GameObject).Stretch();
         var (shade, dialog) = Hud.Dialog(canvas.Transform, "Shade", size);
         var pop = dialog.GameObject.AddComponent<UiAnimation>();
