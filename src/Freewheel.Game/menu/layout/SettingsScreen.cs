@@ -28,10 +28,11 @@ internal static class SettingsScreen
         var gameTab = look.Button(c, "GAME", Anchors.TopLeft, new Vector2(24, -16), new Vector2(180, 44), () => Page(game, keys), primary: true);
         var keysTab = look.Button(c, "RIDING KEYS", Anchors.TopLeft, new Vector2(216, -16), new Vector2(220, 44), () => Page(keys, game));
         Tabs(gameTab, keysTab);
-        BuildGamePage(look, game.Transform, menu);
+        var (man, woman) = BuildGamePage(look, game.Transform, menu);
         menu.keyRebinder = BuildKeysPage(look, keys.Transform, panel);
         keys.SetActive(false);
-        look.Button(p, "BACK", Anchors.BottomLeft, new Vector2(40, 28), new Vector2(200, 52), menu.Back);
+        var back = look.Button(p, "BACK", Anchors.BottomLeft, new Vector2(40, 28), new Vector2(200, 52), menu.Back);
+        GamePageSteps(menu, gameTab, keysTab, man, woman, back);
         MenuLook.Focus(panel, gameTab);
         menu.settingsPanel = panel;
     }
@@ -66,7 +67,41 @@ internal static class SettingsScreen
         off.GetComponentInChildren<Platform.UI.Typography.Text>(includeInactive: true)!.Color = Platform.UI.Building.UiTheme.Default.TextColor;
     }
 
-    private static void BuildGamePage(MenuLook look, Transform page, MenuManager menu)
+    /// <summary>The page's two columns as keys and pads walk them: up and down a column, across a row, the tabs above and back below.</summary>
+    private static void GamePageSteps(MenuManager m, Button gameTab, Button keysTab, Button man, Button woman, Button back)
+    {
+        var name = m.playerName!;
+        var touch = m.mobileTouchSteer!;
+        var tilt = m.mobileTiltSteer!;
+        var auto = m.mobileAutoAcceleration!;
+        var quality = m.graphicLevel!;
+        var window = m.windowSize!;
+        var full = m.fullScreen!;
+        var master = m.masterVolume!;
+        var music = m.musicVolume!;
+        var effects = m.effectsVolume!;
+        Step(gameTab, null, name, null, keysTab);
+        Step(keysTab, null, quality, gameTab, null);
+        Step(name, gameTab, man, null, quality);
+        Step(man, name, touch, null, woman);
+        Step(woman, name, tilt, man, window);
+        Step(touch, man, auto, null, tilt);
+        Step(tilt, woman, auto, touch, full);
+        Step(auto, touch, back, null, master);
+        Step(quality, keysTab, window, name, null);
+        Step(window, quality, full, woman, null);
+        Step(full, window, master, tilt, null);
+        // A slider takes left and right for its value.
+        Step(master, full, music, null, null);
+        Step(music, master, effects, null, null);
+        Step(effects, music, back, null, null);
+        Step(back, auto, null, null, null);
+    }
+
+    private static void Step(Selectable from, Selectable? up, Selectable? down, Selectable? left, Selectable? right) =>
+        from.Navigation = new Navigation(NavigationMode.Explicit, up, down, left, right);
+
+    private static (Button Man, Button Woman) BuildGamePage(MenuLook look, Transform page, MenuManager menu)
     {
         var ui = look.Ui;
         // Left: the player.
@@ -75,13 +110,13 @@ internal static class SettingsScreen
         menu.playerName.RectTransform.Place(Anchors.TopLeft, new Vector2(220, -18), new Vector2(320, 46));
 
         Row(look, page, "RIDER", 28, 1);
-        look.Button(page, "MAN", Anchors.TopLeft, new Vector2(220, -80), new Vector2(110, 44), () => menu.Avatar(0));
-        look.Button(page, "WOMAN", Anchors.TopLeft, new Vector2(340, -80), new Vector2(120, 44), () => menu.Avatar(1));
+        var man = look.Button(page, "MAN", Anchors.TopLeft, new Vector2(220, -80), new Vector2(110, 44), () => menu.Avatar(0));
+        var woman = look.Button(page, "WOMAN", Anchors.TopLeft, new Vector2(340, -80), new Vector2(120, 44), () => menu.Avatar(1));
         menu.Man = Portrait(look, page, "Man", RiderPictures.Man);
         menu.Women = Portrait(look, page, "Women", RiderPictures.Woman);
-        bool woman = Platform.Storage.SettingsStore.GetInt(Race.SettingsKeys.Avatar) != 0;
-        menu.Man.SetActive(!woman);
-        menu.Women.SetActive(woman);
+        bool isWoman = Platform.Storage.SettingsStore.GetInt(Race.SettingsKeys.Avatar) != 0;
+        menu.Man.SetActive(!isWoman);
+        menu.Women.SetActive(isWoman);
 
         Row(look, page, "STEERING", 28, 2);
         menu.mobileTouchSteer = ui.Toggle(page, "Riding buttons", isOn: true);
@@ -110,6 +145,7 @@ internal static class SettingsScreen
         menu.musicVolume = Volume(look, page, x, 4);
         Row(look, page, "EFFECTS", x, 5);
         menu.effectsVolume = Volume(look, page, x, 5);
+        return (man, woman);
     }
 
     private static void Row(MenuLook look, Transform page, string caption, float x, int row) =>

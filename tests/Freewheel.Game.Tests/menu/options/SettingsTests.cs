@@ -177,4 +177,25 @@ public class SettingsTests
         keys.RestoreDefaults();
         Assert.Equal(PadControl.None, RidingKeyBindings.Hop.Pad[1]);
     }
+
+    [Fact]
+    public void Keys_walk_the_settings_page_by_its_columns_and_turn_a_volume_down()
+    {
+        var rig = new MenuRig();
+        var m = rig.Menu;
+        m.Settings();
+        rig.Frames(20);
+        var events = Platform.UI.Events.EventSystem.Current;
+        rig.Tap(KeyCode.DownArrow);
+        Assert.Same(m.playerName, events.Selected);
+        rig.Tap(KeyCode.RightArrow);
+        Assert.Same(m.graphicLevel, events.Selected);
+        for (int i = 0; i < 3; i++) rig.Tap(KeyCode.DownArrow);
+        Assert.Same(m.masterVolume, events.Selected);
+        rig.Tap(KeyCode.LeftArrow);
+        Assert.True(m.masterVolume!.Value < 1f);
+        Assert.Equal(m.masterVolume.Value, SettingsStore.GetFloat("MasterVolume"));
+        rig.Tap(KeyCode.DownArrow);
+        Assert.Same(m.musicVolume, events.Selected);
+    }
 }
