@@ -2,6 +2,8 @@ using System.CommandLine;
 using Freewheel.Desktop.App;
 using Freewheel.Desktop.Arguments;
 using Freewheel.Desktop.Input;
+using Freewheel.Game.Menu.Options;
+using Freewheel.Game.Services.Adverts.Networks;
 using Freewheel.Platform.Hosting;
 
 namespace Freewheel.Desktop;
@@ -76,15 +78,21 @@ internal static class CommandLine
             Description = "Press keys on a schedule of frames, added to the keyboard: \"60+W 200+D 230-D\" holds W from frame 60 and D from 200 to 230.",
         };
 
+        var adverts = new Option<string>("--adverts")
+        {
+            Description = "The stand-in advert networks: fill (every advert loads, the default), fail (none loads) or off (no adverts).",
+            DefaultValueFactory = _ => "fill",
+        };
+
         var root = new RootCommand("Freewheel: a bicycle racing game.")
         {
-            headless, seconds, dataDir, seed, verbose, scene, screenshot, frames, size, quality, fullScreen, stats, unthrottled, camera, keys,
+            headless, seconds, dataDir, seed, verbose, scene, screenshot, frames, size, quality, fullScreen, stats, unthrottled, camera, keys, adverts,
         };
         root.Subcommands.Add(RaceCommand.Build());
         root.Subcommands.Add(SimulateCommand.Build());
         root.SetAction(result =>
         {
-            string? problem = BadArguments.IgnoredBy(result, headless, "which opens no window", scene, screenshot, frames, size, quality, fullScreen, stats, unthrottled, camera, keys)
+            string? problem = BadArguments.IgnoredBy(result, headless, "which opens no window", scene, screenshot, frames, size, quality, fullScreen, stats, unthrottled, camera, keys, adverts)
                 ?? BadArguments.Need(result, headless, "a window runs until it is closed", seconds);
             if (problem is not null) return BadArguments.Refuse(problem, Usage);
             var options = new HostOptions
@@ -98,8 +106,12 @@ internal static class CommandLine
                 result.GetValue(scene), result.GetValue(screenshot), result.GetValue(frames), result.GetValue(size), result.GetValue(quality),
                 result.GetValue(fullScreen), result.GetValue(stats), result.GetValue(unthrottled), out problem);
             var script = window is not null && result.GetValue(keys) is { } text ? KeyScript.Parse(text, out problem) : null;
-            if (window is null || problem is not null) return BadArguments.Refuse(problem!, Usage);
-            return DesktopApp.Run(options, window with { Camera = result.GetValue(camera), Keys = script });
+            var mode = window is not null && problem is null ? StandInAdverts.ParseMode(result.GetValue(adverts), out problem) : null;
+            if (window is null || problem is not null || mode is not { } adverting) return BadArguments.Refuse(problem!, Usage);
+            StandInAdverts.Use(adverting);
+            DisplaySettings.QualityFromCommandLine = window.Quality is not null;
+            bool stored = result.GetValue(size) is null && !result.GetValue(fullScreen);
+            return DesktopApp.Run(options, window with { Camera = result.GetValue(camera), Keys = script, UseStoredDisplay = stored });
         });
         return root;
     }
