@@ -1,3 +1,4 @@
+using Freewheel.Game.Hud.Notices;
 using Freewheel.Game.Hud.Records;
 using Freewheel.Game.Race;
 using Freewheel.Game.Race.Control;
@@ -70,6 +71,7 @@ public partial class RaceUI
 
     private void ShowBanner(bool won)
     {
+        PlayerNotices.Tell(NoticeKind.Banner, won ? "You Won" : "You Loose");
         if (won && youwon.Live()) youwon.Play();
         SetShown(wintext, won);
         SetShown(loosetext, !won);

@@ -1,3 +1,4 @@
+using Freewheel.Game.Hud.Notices;
 using Freewheel.Game.Hud.Records;
 using Freewheel.Game.Race.Progress;
 using Freewheel.Platform.Audio;
@@ -156,6 +157,8 @@ public partial class RaceUI : Behaviour
     protected override void OnCreated()
     {
         instance = this;
+        // A class-wide value makes its place when first read: here, not in the middle of the race.
+        _ = PlayerNotices.Listening;
         ClearUI();
     }
 

@@ -8,6 +8,7 @@ using Freewheel.Game.Bicycle.Rider;
 using Freewheel.Game.Bicycle.Riding;
 using Freewheel.Game.Race.Progress;
 using Freewheel.Game.Racers.AI;
+using Freewheel.Game.Racers.Content;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Mathematics;
 using Freewheel.Platform.Physics.Bodies;
@@ -83,7 +84,9 @@ internal static class BicycleTemplate
         driver.bicycle = bicycle;
         driver.autopilot = autopilot;
         // The computer rides the player's bicycle after the finish and on a time trial's run-up.
-        root.AddComponent<OpponentControl>().Enabled = false;
+        var rider = root.AddComponent<OpponentControl>();
+        RacerTuning.ApplyOnPlayersBicycle(rider);
+        rider.Enabled = false;
         return root;
     }
 

@@ -1,6 +1,7 @@
 using Freewheel.Game.Bicycle.Manager;
 using Freewheel.Game.Hud;
 using Freewheel.Game.Race.Cameras;
+using Freewheel.Game.Race.Drivers;
 using Freewheel.Game.Race.Progress;
 using Freewheel.Game.Race.Ranking;
 using Freewheel.Game.Racers.AI;
@@ -112,6 +113,8 @@ public partial class RaceManager
             else Log.Warning("The track has no time-trial start point; the player starts on the grid.");
         }
         player = Instantiate(playerCar!, start.Position, start.Rotation);
+        // The computer rider that takes the player's bicycle (after a knock-out, on a time trial's run-up) rides at the race's level.
+        player.GetComponent<IAIDriver>()?.SetDifficulty(aiDifficulty);
         if (GameManager.instance.Live()) GameManager.instance.MyPlayer = player;
         Invoke(nameof(kinematic_myplayer), 1f);
         HandIntroCamerasToRaceUI(player);
