@@ -22,6 +22,7 @@ public partial class RaceUI
         // The race-complete panel waits for the finish sequence.
         if (state != RaceState.Complete) SetShown(raceCompletePanel, false);
         SetShown(replayPanel, state == RaceState.Replay);
+        ShowReplayButtons();
 
         if (state == RaceState.Complete) BeginEndSequence();
         else if (state == RaceState.KnockedOut && failRacePanel.Live())

@@ -6,6 +6,7 @@ using Freewheel.Game.Race;
 using Freewheel.Game.Race.Cameras;
 using Freewheel.Game.Race.Control;
 using Freewheel.Game.Race.Ranking;
+using Freewheel.Game.Race.Replay;
 using Freewheel.Game.Race.Sound;
 using Freewheel.Game.Services;
 using Freewheel.Platform.Diagnostics;
@@ -62,6 +63,7 @@ internal sealed class GameTestWorld
         MenuManager.TrackIndex = 0;
         PlayerData.ResetForTests();
         Rand.Seed(1);
+        SavedGhosts.Use(null);
         Game.Services.Analytics.Use(Analytics);
     }
 }

@@ -39,6 +39,7 @@ public static class RaceHud
         var screens = UiBuilder.Canvas("Race screens", sortOrder: ScreensOrder);
         var ui = hud.GameObject.AddComponent<RaceUI>();
         hud.GameObject.AddComponent<RaceKeys>();
+        hud.GameObject.AddComponent<ReplayKeys>();
         ui.menuScene = MenuScene;
         ui.PlayerCamera = playerCamera;
         ui.GamePadUi = ridingControls;
