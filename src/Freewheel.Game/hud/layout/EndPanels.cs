@@ -1,4 +1,5 @@
 using System.Numerics;
+using Freewheel.Game.Bicycle.Hazards;
 using Freewheel.Game.Hud.Records;
 using Freewheel.Game.Hud.Widgets;
 using Freewheel.Platform.Core;
@@ -219,7 +220,7 @@ internal static class EndPanels
         }
         Next("-10 S", 84, () => RaceUI.Replay?.Skip(-SkipSeconds));
         var pause = Next("PAUSE", 96, () => RaceUI.Replay?.PauseReplay());
-        ui.replayPauseLabel = pause.GetComponentInChildren<Text>();
+        ui.replayPauseLabel = pause.GetComponentInChildren<Text>(includeInactive: true);
         Next("+10 S", 84, () => RaceUI.Replay?.Skip(SkipSeconds));
         Next("FAST", 84, () => RaceUI.Replay?.AdjustPlaybackSpeed(2));
         Next("REWIND", 100, () => RaceUI.Replay?.AdjustPlaybackSpeed(-2));
@@ -248,6 +249,43 @@ internal static class EndPanels
         ui.replayButtons.Add(button.GameObject);
         button.GameObject.SetActive(false);
         return button;
+    }
+
+    /// <summary>
+    /// After a puncture: a "FLAT TYRE!" banner that slides away after two seconds, and the repair card with the
+    /// countdown and its gauge. The game manager shows it; its countdown hides it and readies the bicycle.
+    /// </summary>
+    public static void BuildPuncture(HudLook look, Transform root, RaceUI ui)
+    {
+        var panel = UiBuilder.Element("Puncture panel", root);
+        panel.GetComponent<RectTransform>()!.Stretch();
+        var p = panel.Transform;
+
+        var banner = look.Card(p, "Flat tyre banner", Anchors.Top, new Vector2(0, -150), new Vector2(440, 70), 30f);
+        banner.OutlineColor = HudLook.Danger;
+        banner.OutlineWidth = 3f;
+        look.Label(banner.Transform, "FLAT TYRE!", 38f, Anchors.Fill, Vector2.Zero, Vector2.Zero, TextAnchor.MiddleCenter, bold: true, color: HudLook.Danger);
+        var slide = banner.GameObject.AddComponent<UiAnimation>();
+        slide.In = PanelMotion.Pop(0.25f);
+        slide.Out = PanelMotion.SlideTo(SlideEdge.Top);
+        slide.PlayInOnEnable = true;
+        banner.GameObject.AddComponent<Disable_me>().time = 2f;
+
+        var card = look.Card(p, "Repair", Anchors.Center, new Vector2(0, 40), new Vector2(400, 150), 22f);
+        var c = card.Transform;
+        look.Caption(c, "PUMPING UP THE TYRE", Anchors.TopLeft, new Vector2(22, -16), new Vector2(240, 18));
+        look.Label(c, "Back in the race in", 20f, Anchors.Left, new Vector2(22, -8), new Vector2(220, 30));
+        var pie = look.Ui.Ring(c, "Air gauge", 0f, "5");
+        var gauge = pie.Transform.Parent!;
+        gauge.GetComponent<RectTransform>()!.Place(Anchors.Right, new Vector2(-24, 0), new Vector2(110, 110));
+        var count = gauge.GetComponentInChildren<Text>(includeInactive: true)!;
+        count.FontSize = 44f;
+        count.Color = look.Accent;
+        var refill = panel.AddComponent<BicycleAirRefillingScript>();
+        refill.countertext = count;
+        refill.fillimage = pie;
+        ui.puncturePanel = panel;
+        panel.SetActive(false);
     }
 
     /// <summary>The banner over the finish: its first child says who won.</summary>

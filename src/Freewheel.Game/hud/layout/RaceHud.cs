@@ -55,6 +55,7 @@ public static class RaceHud
         EndPanels.BuildKnockedOut(look, top, ui);
         EndPanels.BuildComplete(look, top, ui, rows);
         EndPanels.BuildReplay(look, top, ui);
+        EndPanels.BuildPuncture(look, top, ui);
         EndPanels.BuildWinBanner(look, top, ui);
         BuildFade(ui);
         return ui;

@@ -98,7 +98,7 @@ internal static class TrackRaceControl
     /// A box trigger. It sits on the layer rays leave out, so a rider's sensors look through the finish line
     /// and the marker volumes to the walls beyond.
     /// </summary>
-    private static GameObject Trigger(string name, Transform parent, TriggerBox box)
+    internal static GameObject Trigger(string name, Transform parent, TriggerBox box)
     {
         var volume = TrackScene.Marker(name, parent, new Pose(box.Centre, box.Rotation));
         volume.Layer = Layers.IgnoreRaycast;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Freewheel.Game.Bicycle.Hazards;
 using Freewheel.Game.Bicycle.Manager;
 using Freewheel.Game.Hud;
 using Freewheel.Game.Race.Control;
@@ -74,6 +75,7 @@ public partial class Statistics
         // At once, so a second collider of the racer entering the line in the same step counts no second lap.
         passedAllNodes = false;
         lap += 1;
+        if (NitroActive.Instance.Live()) NitroActive.Instance.nitroEnable();
 
         if (!infiniteLaps)
         {

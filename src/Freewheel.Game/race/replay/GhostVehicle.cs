@@ -1,4 +1,5 @@
 using Freewheel.Game.Bicycle.Controller;
+using Freewheel.Game.Bicycle.Hazards;
 using Freewheel.Game.Bicycle.Riding;
 using Freewheel.Game.Race.Control;
 using Freewheel.Game.Race.Drift;
@@ -154,6 +155,8 @@ public class GhostVehicle : Behaviour
         play = true;
         CurrentFrame = 0;
         if (lap is not null && lap != vehicleState) vehicleState.CopyFrom(lap);
+        // The frame's own collider too: a ghost passes through every racer, the player's included.
+        GameObject.Layer = Layers.IgnoreCollision;
         StripForPlayback(Transform);
         _parts = RacerParts.Of(GameObject);
         _parts?.BeginPlayback();
@@ -174,7 +177,8 @@ public class GhostVehicle : Behaviour
         }
         foreach (var behaviour in go.GetComponents<Behaviour>())
         {
-            if (behaviour is WaypointArrow or Wheels or BicycleController or SuspensionManager or IHumanDriver or IAIDriver or RouteRider or BicycleRacerVehicle) behaviour.Enabled = false;
+            if (behaviour is WaypointArrow or Wheels or BicycleController or SuspensionManager or IHumanDriver or IAIDriver or RouteRider or BicycleRacerVehicle
+                or Player_Script or EnemyBicycle_Punct or TimeTrialConfig) behaviour.Enabled = false;
         }
         if (go.GetComponent<Motorbike_Controller>() is { } m && m.brakelightGroup is { } lights)
         {
@@ -185,8 +189,11 @@ public class GhostVehicle : Behaviour
     }
 
     private static void RemoveComponent<T>(GameObject go)
-        where T : Component
+        where T : Behaviour
     {
-        if (go.GetComponent<T>() is { } c) Destroy(c);
+        if (go.GetComponent<T>() is not { } c) return;
+        // Off at once: the removal itself waits for the end of the frame.
+        c.Enabled = false;
+        Destroy(c);
     }
 }
