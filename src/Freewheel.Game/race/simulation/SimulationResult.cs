@@ -31,8 +31,8 @@ public sealed record SimulationResult
     public double RealTimeFactor => WallSeconds > 0 ? SimulatedSeconds / WallSeconds : double.PositiveInfinity;
 }
 
-/// <summary>One racer's line in the final standings; times in seconds.</summary>
-public sealed record Standing(int Place, string Name, string Bicycle, bool IsPlayer, bool Finished, bool KnockedOut, double TotalTime, double? BestLap, int Respawns);
+/// <summary>One racer's line in the final standings; times in seconds; in a drift race, the racer's drift points.</summary>
+public sealed record Standing(int Place, string Name, string Bicycle, bool IsPlayer, bool Finished, bool KnockedOut, double TotalTime, double? BestLap, int Respawns, double? DriftPoints = null);
 
 /// <summary>What an event in the race log is.</summary>
 public enum RaceEventKind
