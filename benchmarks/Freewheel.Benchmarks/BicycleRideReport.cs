@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Freewheel.Game.Bicycle.Content;
@@ -125,7 +124,7 @@ internal static class BicycleRideReport
         var last = bike.Transform.Position;
         double end = host.Engine.Clock.GameTime + 600;
         int frames = 0;
-        long started = Stopwatch.GetTimestamp();
+        var clock = new RealClock();
         while (!stats.finishedRace && host.Engine.Clock.GameTime < end)
         {
             host.RunFrame();
@@ -139,7 +138,7 @@ internal static class BicycleRideReport
             top = MathF.Max(top, bike.rb!.Velocity.Length());
             if (stats.lap == 2 && first == 0f) first = stats.prevLapCounter;
         }
-        double micros = Stopwatch.GetElapsedTime(started).TotalMicroseconds / Math.Max(frames, 1);
+        double micros = clock.NextFrameSeconds() * 1e6 / Math.Max(frames, 1);
         return new LapResult(first, stats.finishedRace ? stats.prevLapCounter : float.NaN, falls, top, micros);
     }
 }

@@ -1,8 +1,8 @@
-using System.Diagnostics;
 using System.Numerics;
 using Freewheel.Game.Race.Tracks;
 using Freewheel.Game.Race.Tracks.Geometry;
 using Freewheel.Game.Race.Tracks.Layout;
+using Freewheel.Platform.Hosting;
 
 namespace Freewheel.Game.Tests.Race.Tracks.Geometry;
 
@@ -46,11 +46,11 @@ public class TrackGeometryTests
         var layout = TrackLibrary.Load(name).Layout!;
         _ = new TrackGeometry(layout);
 
-        long start = Stopwatch.GetTimestamp();
+        var clock = new RealClock();
         var geometry = new TrackGeometry(layout);
-        var took = Stopwatch.GetElapsedTime(start);
+        double took = clock.NextFrameSeconds();
 
-        Assert.True(took.TotalSeconds < 1.0, $"building took {took.TotalMilliseconds:0} ms");
+        Assert.True(took < 1.0, $"building took {took * 1000:0} ms");
         Assert.InRange(geometry.DrawnTriangles, 30_000, 80_000);
         Assert.True(geometry.Scenery.Trees.TriangleCount > 0 && geometry.Scenery.Stands.TriangleCount > 0 && geometry.Scenery.Buildings.TriangleCount > 0);
     }
