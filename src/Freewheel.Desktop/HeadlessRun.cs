@@ -17,6 +17,7 @@ internal static class HeadlessRun
         var host = new HeadlessHost(new ManualClock(FrameSeconds));
         using var session = new HostSession(host.Engine, options);
         Game.Services.Analytics.Use(Game.Services.RecordingAnalytics.InDataFolder(session.DataDirectory));
+        Game.Race.Replay.SavedGhosts.Use(session.DataDirectory);
         GameContent.Register(host.Engine);
         if (host.Engine.Scenes.Count > 0) host.Engine.Scenes.Load(0);
 
