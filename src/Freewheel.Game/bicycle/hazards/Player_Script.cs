@@ -46,6 +46,7 @@ public class Player_Script : Behaviour
 
     private void Puncture(GameObject strip)
     {
+        Log.Info($"Puncture: the player rode over {strip.Name}.");
         spikeobject = strip;
         Invoke(nameof(disablespikes), SpikesClearedAfter);
         var manager = GameManager.instance;

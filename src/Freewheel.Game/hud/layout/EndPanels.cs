@@ -261,7 +261,7 @@ internal static class EndPanels
         panel.GetComponent<RectTransform>()!.Stretch();
         var p = panel.Transform;
 
-        var banner = look.Card(p, "Flat tyre banner", Anchors.Top, new Vector2(0, -150), new Vector2(440, 70), 30f);
+        var banner = look.Card(p, "Flat tyre banner", Anchors.Top, new Vector2(0, -96), new Vector2(440, 70), 30f);
         banner.OutlineColor = HudLook.Danger;
         banner.OutlineWidth = 3f;
         look.Label(banner.Transform, "FLAT TYRE!", 38f, Anchors.Fill, Vector2.Zero, Vector2.Zero, TextAnchor.MiddleCenter, bold: true, color: HudLook.Danger);
@@ -271,7 +271,8 @@ internal static class EndPanels
         slide.PlayInOnEnable = true;
         banner.GameObject.AddComponent<Disable_me>().time = 2f;
 
-        var card = look.Card(p, "Repair", Anchors.Center, new Vector2(0, 40), new Vector2(400, 150), 22f);
+        // Beside the rider, under the lap card, where the riding buttons were: they are hidden while the tyre is flat.
+        var card = look.Card(p, "Repair", Anchors.TopRight, new Vector2(-24, -336), new Vector2(400, 150), 22f);
         var c = card.Transform;
         look.Caption(c, "PUMPING UP THE TYRE", Anchors.TopLeft, new Vector2(22, -16), new Vector2(240, 18));
         look.Label(c, "Back in the race in", 20f, Anchors.Left, new Vector2(22, -8), new Vector2(220, 30));
