@@ -17,9 +17,9 @@ namespace Freewheel.Game.Tests.Support;
 /// </summary>
 internal sealed class RiddenRace
 {
-    public RiddenRace(string track, RaceType type, int opponents = 0, int laps = 1, string bicycle = "Road", Action<RaceManager>? authoring = null)
+    public RiddenRace(string track, RaceType type, int opponents = 0, int laps = 1, string bicycle = "Road", Action<RaceManager>? authoring = null, double frameSeconds = 0.02)
     {
-        World = new GameTestWorld();
+        World = new GameTestWorld(frameSeconds);
         SettingsStore.SetString(SettingsKeys.PlayerVehicle, bicycle);
         SettingsStore.SetString(SettingsKeys.RaceType, type.ToString());
         SettingsStore.SetInt(SettingsKeys.Laps, laps);

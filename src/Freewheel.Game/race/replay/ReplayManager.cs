@@ -88,11 +88,12 @@ public partial class ReplayManager : Behaviour, IReplayControls
 
     protected override void OnFixedStep()
     {
-        if (replayState == ReplayState.Recording) Record();
+        if (replayState == ReplayState.Recording) RecordFrame();
         else if (replayState == ReplayState.Playing) PlaybackStep();
     }
 
-    private void Record()
+    /// <summary>Appends this physics step's frame of every racer the recording follows.</summary>
+    public void RecordFrame()
     {
         for (int i = 0; i < racers.Count; i++)
         {

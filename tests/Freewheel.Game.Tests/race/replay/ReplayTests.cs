@@ -3,6 +3,7 @@ using Freewheel.Game.Race;
 using Freewheel.Game.Race.Replay;
 using Freewheel.Game.Tests.Support;
 using Freewheel.Game.Hud;
+using Freewheel.Game.Race.Cameras;
 using Freewheel.Game.Racers.Vehicle;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Loop;
@@ -163,5 +164,38 @@ public class ReplayTests
         int at = replay.CurrentFrame;
         race.World.Frame(5);
         Assert.Equal(at + 5, replay.CurrentFrame);
+    }
+
+    [Fact]
+    public void With_the_automatic_replay_the_race_plays_again_behind_the_end_panels()
+    {
+        var race = new RiddenRace("Olympia", RaceType.Circuit, opponents: 1, laps: 1, authoring: r => r.autoStartReplay = true).RunToStart();
+        Assert.True(race.RunUntil(() => race.Player.finishedRace, 200), "the player did not finish");
+        var replay = ReplayManager.instance!;
+        race.World.RunGameSeconds(3.2);
+
+        Assert.Equal(ReplayState.Playing, replay.replayState);
+        Assert.Contains(race.Race._raceState, new[] { RaceState.Complete, RaceState.KnockedOut });
+        int at = replay.CurrentFrame;
+        race.World.Frame(10);
+        Assert.Equal(at + 10, replay.CurrentFrame);
+        Assert.True(CameraManager.instance!.cinematicCamera!.Enabled);
+    }
+
+    [Fact]
+    public void A_time_trial_records_no_replay_and_offers_none()
+    {
+        var race = new RiddenRace("Olympia", RaceType.TimeTrial, authoring: r => r.autoStartReplay = true);
+        Assert.True(race.RunUntil(() => race.Player.bestLapCounter > 0f, 200), "no lap was timed");
+        var replay = ReplayManager.instance!;
+
+        Assert.False(replay.CanView);
+        Assert.Equal(0, replay.GetTotalFrames());
+        race.Race.AutoStartReplay();
+        replay.ViewReplay();
+        Assert.Equal(ReplayState.NONE, replay.replayState);
+        Assert.NotEqual(RaceState.Replay, race.Race._raceState);
+        race.Race.SwitchRaceState(RaceState.Complete);
+        Assert.All(RaceUI.instance!.replayButtons, b => Assert.False(b.ActiveSelf));
     }
 }
