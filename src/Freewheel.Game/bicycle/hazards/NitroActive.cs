@@ -5,7 +5,13 @@ namespace Freewheel.Game.Bicycle.Hazards;
 /// <summary>The track's nitro canisters: every new lap (of any racer) brings back those that were taken.</summary>
 public class NitroActive : Behaviour
 {
-    public static NitroActive? Instance;
+    private static readonly Ambient<NitroActive?> _instance = new();
+
+    public static NitroActive? Instance
+    {
+        get => _instance.Value;
+        set => _instance.Value = value;
+    }
 
     public NitroActivator?[] Activator = [];
 

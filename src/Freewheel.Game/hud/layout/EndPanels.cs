@@ -1,5 +1,6 @@
 using System.Numerics;
 using Freewheel.Game.Bicycle.Hazards;
+using Freewheel.Game.Bicycle.Manager;
 using Freewheel.Game.Hud.Records;
 using Freewheel.Game.Hud.Widgets;
 using Freewheel.Platform.Core;
@@ -93,10 +94,17 @@ internal static class EndPanels
             fit.names.Add(row.name);
         }
 
-        var restart = look.Button(d, "RESTART", Anchors.BottomLeft, new Vector2(24, 24), new Vector2(240, 54), primary: true);
-        var exit = look.Button(d, "EXIT TO MENU", Anchors.BottomRight, new Vector2(-24, 24), new Vector2(240, 54));
-        ReplayButton(look, d, ui, Anchors.Bottom, new Vector2(0, 24), new Vector2(260, 54));
+        // Four across: restart, the replay (when there is one), a new race, the menu.
+        var restart = look.Button(d, "RESTART", Anchors.BottomLeft, new Vector2(24, 24), new Vector2(190, 54), primary: true);
+        ReplayButton(look, d, ui, Anchors.Bottom, new Vector2(-103, 24), new Vector2(190, 54));
+        var again = look.Button(d, "NEW RACE", Anchors.Bottom, new Vector2(103, 24), new Vector2(190, 54));
+        var exit = look.Button(d, "EXIT TO MENU", Anchors.BottomRight, new Vector2(-24, 24), new Vector2(190, 54));
         restart.OnClick.AddListener(ui.Restart);
+        // Back to the menu's track list, to set up another race.
+        again.OnClick.AddListener(() =>
+        {
+            if (GameManager.instance.Live()) GameManager.instance.RaceAgain();
+        });
         exit.OnClick.AddListener(ui.Exit);
         shade.AddComponent<PanelFocus>().firstSelected = restart;
         ui.raceCompletePanel = shade;

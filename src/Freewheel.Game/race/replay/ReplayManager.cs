@@ -17,7 +17,13 @@ public partial class ReplayManager : Behaviour, IReplayControls
     /// <summary>The most racers a race records; no grid holds more.</summary>
     public const int MaxRacers = 100;
 
-    public static ReplayManager? instance;
+    private static readonly Ambient<ReplayManager?> _instance = new();
+
+    public static ReplayManager? instance
+    {
+        get => _instance.Value;
+        set => _instance.Value = value;
+    }
 
     public ReplayState replayState = ReplayState.NONE;
 

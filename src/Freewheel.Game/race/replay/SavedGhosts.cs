@@ -1,3 +1,4 @@
+using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 
 namespace Freewheel.Game.Race.Replay;
@@ -12,10 +13,12 @@ public static class SavedGhosts
     public const string FolderName = "ghosts";
     public const string Extension = ".ghost";
 
-    /// <summary>The data folder, or null: ghosts live only as long as the race.</summary>
-    public static string? Folder { get; private set; }
+    private static readonly Ambient<string?> _folder = new();
 
-    public static void Use(string? dataFolder) => Folder = dataFolder;
+    /// <summary>The data folder, or null: ghosts live only as long as the race.</summary>
+    public static string? Folder => _folder.Value;
+
+    public static void Use(string? dataFolder) => _folder.Value = dataFolder;
 
     public static string? PathOf(string track) => Folder is null ? null : Path.Combine(Folder, FolderName, track + Extension);
 
