@@ -21,6 +21,7 @@ internal static class HeadlessRun
         using var session = new HostSession(host.Engine, options);
         using var signals = new EndSignals();
         Game.Services.Analytics.Use(Game.Services.RecordingAnalytics.InDataFolder(session.DataDirectory));
+        Game.Race.Replay.SavedGhosts.Use(session.DataDirectory);
         GameContent.Register(host.Engine);
         if (host.Engine.Scenes.Count > 0) host.Engine.Scenes.Load(0);
 

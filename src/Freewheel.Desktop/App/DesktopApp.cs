@@ -36,6 +36,7 @@ internal static class DesktopApp
         using var session = new HostSession(engine, hostOptions);
         using var signals = new EndSignals();
         Game.Services.Analytics.Use(Game.Services.RecordingAnalytics.InDataFolder(session.DataDirectory));
+        Game.Race.Replay.SavedGhosts.Use(session.DataDirectory);
         if (!DisplayAvailable())
         {
             Log.Error("Freewheel could not open a window: no display was found (DISPLAY and WAYLAND_DISPLAY are not set). Run with --headless to play without one.");

@@ -24,6 +24,9 @@ public partial class RaceUI
         // The race-complete panel waits for the finish sequence.
         if (state != RaceState.Complete) SetShown(raceCompletePanel, false);
         SetShown(replayPanel, state == RaceState.Replay);
+        // The winner's banner waits behind the replay; the results bring it back.
+        if (state == RaceState.Replay) SetShown(YouWinRace, false);
+        ShowReplayButtons();
 
         if (state == RaceState.Complete) BeginEndSequence();
         else if (state == RaceState.KnockedOut && failRacePanel.Live())

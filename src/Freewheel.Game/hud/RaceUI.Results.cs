@@ -96,13 +96,4 @@ public partial class RaceUI
         SetShown(driftResults.silver?.GameObject, rank == 2);
         SetShown(driftResults.bronze?.GameObject, rank > 2);
     }
-
-    /// <summary>The replay's progress bar.</summary>
-    public void ShowReplayUI()
-    {
-        var race = RaceManager.instance;
-        if (!progressBar.Live() || !race.Live()) return;
-        var replay = race.GetComponent<IReplayProgress>();
-        if (replay is not null) progressBar.FillAmount = replay.ReplayPercent;
-    }
 }

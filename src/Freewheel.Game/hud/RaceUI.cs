@@ -96,6 +96,9 @@ public partial class RaceUI : Behaviour
     public Rewards rewardTexts = new();
     public GameObject? replayPanel;
 
+    /// <summary>The repair countdown the game manager shows after a puncture.</summary>
+    public GameObject? puncturePanel;
+
     /// <summary>How far the replay has played, as its fill amount.</summary>
     public Image? progressBar;
 

@@ -3,6 +3,7 @@ using Freewheel.Game.Bicycle.Cameras;
 using Freewheel.Game.Bicycle.Content.Model;
 using Freewheel.Game.Bicycle.Controller;
 using Freewheel.Game.Bicycle.Controls;
+using Freewheel.Game.Bicycle.Hazards;
 using Freewheel.Game.Bicycle.Manager;
 using Freewheel.Game.Bicycle.Rider;
 using Freewheel.Game.Bicycle.Riding;
@@ -62,6 +63,7 @@ internal static class BicycleTemplate
         var rearVisual = Part(rear, "Rear wheel", Vector3.Zero, model.Wheel(spec.Shape.RearWheel), material);
         geometry.RWheel = rearVisual;
         var own = OwnButtons(root);
+        PlayerPickups.AddTo(root);
 
         var bicycle = root.AddComponent<BicycleController>();
         BicycleSetup.Apply(bicycle, spec, geometry, front, rear, p);

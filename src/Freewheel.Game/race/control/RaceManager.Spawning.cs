@@ -2,8 +2,10 @@ using Freewheel.Game.Bicycle.Manager;
 using Freewheel.Game.Hud;
 using Freewheel.Game.Race.Cameras;
 using Freewheel.Game.Race.Drivers;
+using Freewheel.Game.Race.Drift;
 using Freewheel.Game.Race.Progress;
 using Freewheel.Game.Race.Ranking;
+using Freewheel.Game.Race.Replay;
 using Freewheel.Game.Racers.AI;
 using Freewheel.Game.Racers.Vehicle;
 using Freewheel.Platform.Core;
@@ -119,7 +121,12 @@ public partial class RaceManager
         Invoke(nameof(kinematic_myplayer), 1f);
         HandIntroCamerasToRaceUI(player);
 
-        if (_raceType == RaceType.TimeTrial) player.AddComponent<TimeTrialConfig>();
+        if (_raceType == RaceType.TimeTrial)
+        {
+            player.AddComponent<TimeTrialConfig>();
+            if (enableGhostVehicle) player.AddComponent<GhostVehicle>();
+        }
+        if (_raceType == RaceType.Drift && player.GetComponent<DriftPointController>() is null) player.AddComponent<DriftPointController>();
     }
 
     /// <summary>The player's bicycle carries the three intro cameras (children 4, 5, 6) and its position text (child 7/0/0).</summary>

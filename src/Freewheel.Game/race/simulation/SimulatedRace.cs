@@ -226,6 +226,8 @@ internal sealed class SimulatedRace : IDisposable
             return null;
         }
         FurnishForTheComputer(engine, race, rider);
+        // Nobody watches a simulated race again: it records no replay, and its frames allocate nothing.
+        race.enableReplay = false;
         // The messages a player reads are the interface's; a headless track may have none.
         if (!RaceUI.instance.Live()) new GameObject("Race messages").AddComponent<RaceUI>();
         var observer = new GameObject("Race observer").AddComponent<RaceObserver>();

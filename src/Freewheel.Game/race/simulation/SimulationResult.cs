@@ -34,8 +34,8 @@ public sealed record SimulationResult
     public double RealTimeFactor => WallSeconds > 0 ? SimulatedSeconds / WallSeconds : double.PositiveInfinity;
 }
 
-/// <summary>One racer's line in the final standings; times in seconds.</summary>
-public sealed record Standing(int Place, string Name, string Bicycle, bool IsPlayer, bool Finished, bool KnockedOut, double TotalTime, double? BestLap, int Respawns);
+/// <summary>One racer's line in the final standings; times in seconds; in a drift race, the racer's drift points.</summary>
+public sealed record Standing(int Place, string Name, string Bicycle, bool IsPlayer, bool Finished, bool KnockedOut, double TotalTime, double? BestLap, int Respawns, double? DriftPoints = null);
 
 /// <summary>One key of the saved data the race changed: its value as text before (null when new) and after (null when deleted).</summary>
 public sealed record StoredValue(string Key, string? Before, string? After);
