@@ -1,3 +1,4 @@
+using Freewheel.Game.Content.Economy;
 using Freewheel.Game.Content.Sounds;
 using Freewheel.Game.Menu.Backdrop;
 using Freewheel.Game.Menu.Layout;
@@ -27,7 +28,8 @@ public static class BikeMenuScene
     {
         var menu = new GameObject("MenuManager").AddComponent<MenuManager>();
         MenuBackdrop.Build(menu);
-        menu.menuTracks = [.. TrackLibrary.Names.Select(n => new MenuTrack { name = n, sceneName = n, unlocked = true })];
+        menu.menuTracks = [.. TrackLibrary.Names.Select(Track)];
+        menu.VrelmodePrices = [.. GameEconomy.Table.HighwayModePrices];
         menu.rotateSpeed = StandSpeed;
         Sounds(menu.GameObject);
         AdvertFacadeContent.AddTo();
@@ -49,6 +51,12 @@ public static class BikeMenuScene
         MenuDialogs.BuildExitQuestion(look, menu);
         MenuDialogs.BuildGate(look, menu);
         MenuDialogs.BuildDailyReward(look, menu);
+    }
+
+    private static MenuTrack Track(string name)
+    {
+        var shop = GameEconomy.Table.Track(name);
+        return new MenuTrack { name = name, sceneName = name, price = shop.Price, unlocked = shop.Unlocked };
     }
 
     /// <summary>The click every button plays and the menu's music, through the scene's sound manager.</summary>

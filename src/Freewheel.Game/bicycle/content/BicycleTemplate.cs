@@ -6,6 +6,7 @@ using Freewheel.Game.Bicycle.Controls;
 using Freewheel.Game.Bicycle.Manager;
 using Freewheel.Game.Bicycle.Rider;
 using Freewheel.Game.Bicycle.Riding;
+using Freewheel.Game.Content.Economy;
 using Freewheel.Game.Race.Progress;
 using Freewheel.Game.Racers.AI;
 using Freewheel.Platform.Core;
@@ -45,10 +46,12 @@ internal static class BicycleTemplate
         var p = model.Points;
         var material = new Material("Bicycle paint") { UseVertexColors = true, Smoothness = 0.55f };
         var root = new GameObject(spec.Name) { Tag = Tags.Player };
+        var livery = Livery(root, spec);
+        Material?[] slots = [material, livery.body, livery.rims];
 
         Eyes(root, RiderFigure.Eyes(spec, p));
         NitroFlame(root, p);
-        var geometry = Body(root, model, material);
+        var geometry = Body(root, model, slots);
         RiderFigure.Build(root.Transform, spec, p, geometry.lPedal!.Transform, geometry.rPedal!.Transform, material);
         IntroCamera(root, "Intro camera 1", new Vector3(0f, 2.2f, -4.6f), new Vector3(0f, 0.9f, 1.2f));
         IntroCamera(root, "Intro camera 2", new Vector3(-2.7f, 1.1f, 0.6f), new Vector3(0f, 0.8f, 0f));
@@ -58,7 +61,7 @@ internal static class BicycleTemplate
         var frame = Frame(root, spec);
         var front = PhysicsWheel(root, "Front wheel body", p.FrontAxle, spec, frame);
         var rear = PhysicsWheel(root, "Rear wheel body", p.RearAxle, spec, frame);
-        var rearVisual = Part(rear, "Rear wheel", Vector3.Zero, model.Wheel(spec.Shape.RearWheel), material);
+        var rearVisual = Part(rear, "Rear wheel", Vector3.Zero, model.Wheel(spec.Shape.RearWheel), slots);
         geometry.RWheel = rearVisual;
         var own = OwnButtons(root);
 
@@ -103,14 +106,29 @@ internal static class BicycleTemplate
         nitro.SetActive(false);
     }
 
+    /// <summary>The frame's paint and the rims' colour, each a material of its own, in the bicycle's factory colours.</summary>
+    private static BicycleLivery Livery(GameObject root, BicycleSpec spec)
+    {
+        var livery = root.AddComponent<BicycleLivery>();
+        livery.bicycle = spec.Name;
+        livery.factoryBody = PaintTextures.For(spec.Paint.Frame, PaintFinish.Gloss);
+        livery.factoryRims = PaintTextures.For(spec.Paint.Rim, PaintFinish.Metallic);
+        livery.body = PaintMaterial(spec.Name + " frame paint", livery.factoryBody, 0.6f);
+        livery.rims = PaintMaterial(spec.Name + " rims", livery.factoryRims, 0.7f);
+        return livery;
+    }
+
+    /// <summary>A paint material: its texture alone gives the colour (the painted sub-meshes are white).</summary>
+    public static Material PaintMaterial(string name, Texture2D texture, float smoothness) => new(name) { Texture = texture, UseVertexColors = true, Smoothness = smoothness };
+
     /// <summary>The visible frame and the parts the controller poses.</summary>
-    private static CycleGeometry Body(GameObject root, BicycleModel model, Material material)
+    private static CycleGeometry Body(GameObject root, BicycleModel model, Material?[] material)
     {
         var p = model.Points;
         var body = new GameObject("Bicycle", root.Transform);
         var renderer = body.AddComponent<MeshRenderer>();
         renderer.Mesh = model.Frame();
-        renderer.SharedMaterial = material;
+        renderer.SharedMaterials = material;
         var geometry = new CycleGeometry
         {
             handles = Part(body, "Handlebar", p.Bar, model.Handlebar(), material),
@@ -127,13 +145,13 @@ internal static class BicycleTemplate
         return geometry;
     }
 
-    private static GameObject Part(GameObject parent, string name, Vector3 at, Mesh mesh, Material material)
+    private static GameObject Part(GameObject parent, string name, Vector3 at, Mesh mesh, Material?[] material)
     {
         var part = new GameObject(name, parent.Transform);
         part.Transform.LocalPosition = at;
         var renderer = part.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
-        renderer.SharedMaterial = material;
+        renderer.SharedMaterials = material;
         return part;
     }
 
