@@ -42,6 +42,7 @@ public partial class MenuManager
         if (mobileTiltSteer.Live()) mobileTiltSteer.SetIsOnWithoutNotify(steering == SettingsTexts.Tilt);
         LoadDesktopSettings();
         CheckForUnlockedVehiclesAndTracks();
+        LoadCustomizations();
     }
 
     protected override void OnStart()
@@ -64,6 +65,7 @@ public partial class MenuManager
         windowSize?.OnValueChanged.AddListener(SetWindowSize);
         fullScreen?.OnValueChanged.AddListener(SetFullScreen);
         selectedColorID = selectedRimID = selectedUpgradeID = -1;
+        _autoRotate = autoRotateVehicles;
     }
 
     protected override void OnUpdate()
@@ -121,6 +123,11 @@ public partial class MenuManager
         if (DailyRewardPannel is { ActiveSelf: true })
         {
             DailyRewardPannel.SetActive(false);
+            return;
+        }
+        if (promptPanel is { ActiveSelf: true } || VisitShopPanel is { ActiveSelf: true })
+        {
+            ClosePromptPanel();
             return;
         }
         Back();

@@ -72,7 +72,12 @@ public partial class MenuManager : Behaviour
     public int prevVehicleIndex;
     public int bicyclecurr;
     public float rotateDir = 1f;
+
+    /// <summary>A press on the bicycle is turning it by hand.</summary>
     public bool raycastTarget;
+
+    /// <summary>Whether the stand turned by itself when the menu began: letting go of the bicycle sets it turning again.</summary>
+    public bool _autoRotate;
     public int[] VrelmodePrices = [];
     public GameObject[] VrelmodeBuybtns = [];
 
@@ -105,6 +110,12 @@ public partial class MenuManager : Behaviour
     public Button? apply;
     public Button? buy;
     public GameObject? colorsPanel;
+
+    /// <summary>What the cart holds, in words; and the selection ring of each colour and rim offer, in offer order.</summary>
+    public Text? cartSummary;
+
+    public GameObject[] colourMarkers = [];
+    public GameObject[] rimMarkers = [];
     public int incartCr;
     public int bodyColPrice;
     public int rimPrice;
@@ -139,11 +150,15 @@ public partial class MenuManager : Behaviour
     /// <summary>The screen's title.</summary>
     public Text? menuState;
 
-    // The prompt of the garage's purchases.
+    // The prompt of the garage's purchases, and the panel shown instead when the coins do not cover a price.
     public Text? promptTitle;
     public Text? promptText;
+    public Text? promptCost;
     public Button? accept;
     public Button? cancel;
+    public Text? visitShopText;
+    public Button? visitShopAccept;
+    public Button? visitShopCancel;
 
     // Settings.
     public InputField? playerName;

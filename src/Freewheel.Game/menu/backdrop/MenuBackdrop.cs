@@ -25,6 +25,9 @@ internal static class MenuBackdrop
     /// <summary>Where the stand's turning top is; the bicycles stand on it.</summary>
     public static readonly Vector3 StandTop = new(0f, 0.2f, 0f);
 
+    /// <summary>What the garage's camera orbits and looks at: the middle of a bicycle on the stand.</summary>
+    public static readonly Vector3 GarageTarget = new(0f, 0.6f, 0f);
+
     public static Camera Build(MenuManager menu)
     {
         Look();
@@ -162,7 +165,18 @@ internal static class MenuBackdrop
         camera.NearClipPlane = 0.1f;
         camera.FarClipPlane = 600f;
         go.AddComponent<AudioListener>();
-        go.AddComponent<MenuCameraRig>().menu = menu;
+        var orbit = go.AddComponent<MenuCamera>();
+        orbit.menu = menu;
+        orbit.target = new GameObject("Garage camera target").Transform;
+        orbit.target.Position = GarageTarget;
+        // Authored for this stand: close enough to fill the screen with the bicycle; one wheel notch (1 on this
+        // game's axis) zooms 0.8 m.
+        orbit.distance = 4f;
+        orbit.zoomMultiplier = 0.8f;
+        orbit.Enabled = false;
+        var rig = go.AddComponent<MenuCameraRig>();
+        rig.menu = menu;
+        rig.orbit = orbit;
         return camera;
     }
 
