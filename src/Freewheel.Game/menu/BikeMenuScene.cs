@@ -1,3 +1,4 @@
+using Freewheel.Game.Bicycle.Content;
 using Freewheel.Game.Content.Economy;
 using Freewheel.Game.Content.Sounds;
 using Freewheel.Game.Menu.Backdrop;
@@ -30,6 +31,8 @@ public static class BikeMenuScene
         MenuBackdrop.Build(menu);
         menu.menuTracks = [.. TrackLibrary.Names.Select(Track)];
         menu.VrelmodePrices = [.. GameEconomy.Table.HighwayModePrices];
+        menu.bodyColors = Offers(GameEconomy.Table.BodyColours, menu.menuVehicles);
+        menu.rims = Offers(GameEconomy.Table.Rims, menu.menuVehicles);
         menu.rotateSpeed = StandSpeed;
         Sounds(menu.GameObject);
         AdvertFacadeContent.AddTo();
@@ -51,7 +54,21 @@ public static class BikeMenuScene
         MenuDialogs.BuildExitQuestion(look, menu);
         MenuDialogs.BuildGate(look, menu);
         MenuDialogs.BuildDailyReward(look, menu);
+        MenuDialogs.BuildPrompt(look, menu);
+        MenuDialogs.BuildVisitShop(look, menu);
     }
+
+    /// <summary>The economy table's colour or rim offers, each with its texture for every bicycle of the garage.</summary>
+    private static VisualUpgrade[] Offers(IReadOnlyList<PaintOffer> offers, MenuVehicle[] bicycles) =>
+    [
+        .. offers.Select(o => new VisualUpgrade
+        {
+            name = o.Name,
+            ID = o.Id,
+            price = o.Price,
+            visualUpgrade = [.. bicycles.Select(b => new BodyColorAndRims { vehicle_name = b.name, texture = PaintTextures.For(o) })],
+        }),
+    ];
 
     private static MenuTrack Track(string name)
     {

@@ -7,7 +7,6 @@ using Freewheel.Platform.Display;
 using Freewheel.Platform.Input;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Mathematics;
-using Freewheel.Platform.Services;
 using Freewheel.Platform.Physics;
 using Freewheel.Platform.Rendering.Cameras;
 using Freewheel.Platform.Storage;
@@ -125,26 +124,6 @@ public partial class MenuManager
     {
         if (playerCurrency.Live()) playerCurrency.Content = NumberFormat.N0(PlayerData.currency);
     }
-
-    /// <summary>A rewarded advert worth <see cref="RewardedVideoCoins"/>, when there is a network and one is ready.</summary>
-    public void WatchRewardedVideo()
-    {
-        var facade = AdsManagerCustom.instance;
-        if (Application.InternetReachability == NetworkReachability.NotReachable || !facade.Live()) return;
-        if (facade.IsFirstNetworkRewardedReady() || facade.secondNetworkRewardedReady) facade.ShowRewardedFirstNetworkFirst(AddRewardVideo);
-    }
-
-    public void AddRewardVideo() => RewardCoins(RewardedVideoCoins);
-
-    /// <summary>Pays coins, saves at once and shows the new balance.</summary>
-    public void RewardCoins(int coins)
-    {
-        PlayerData.AddCurrency(coins);
-        SettingsStore.Save();
-        UpdateUI();
-    }
-
-    public void AdPurchaseCoins(int amount) => PlayerData.AddCurrency(amount);
 
     public void ShowIntersititialAd()
     {

@@ -66,6 +66,7 @@ public partial class MenuManager
         fullScreen?.OnValueChanged.AddListener(SetFullScreen);
         selectedColorID = selectedRimID = selectedUpgradeID = -1;
         _autoRotate = autoRotateVehicles;
+        CheckDailyReward();
     }
 
     protected override void OnUpdate()

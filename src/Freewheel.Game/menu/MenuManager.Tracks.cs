@@ -1,5 +1,7 @@
 using Freewheel.Game.Race;
 using Freewheel.Game.Services;
+using Freewheel.Platform.Diagnostics;
+using Freewheel.Platform.Mathematics;
 using Freewheel.Platform.Scenes;
 using Freewheel.Platform.Sequences;
 using Freewheel.Platform.Storage;
@@ -51,6 +53,11 @@ public partial class MenuManager
     public void SelectTrack()
     {
         ButtonSFX();
+        if (ChosenTrack is { unlocked: false } locked)
+        {
+            Log.Warning($"The track '{locked.name}' is locked: buy it before racing on it.");
+            return;
+        }
         state = State.TrackDetails;
         if (ChosenTrack is { } track)
         {
@@ -104,6 +111,11 @@ public partial class MenuManager
     {
         var track = ChosenTrack;
         if (track is null) return;
+        if (!track.unlocked)
+        {
+            Log.Warning($"The track '{track.name}' is locked: buy it before racing on it.");
+            return;
+        }
         ButtonSFX();
         state = State.Loading;
         if (loadingText.Live()) loadingText.Content = "LOADING " + track.name.ToUpperInvariant();
@@ -139,16 +151,19 @@ public partial class MenuManager
 
     private void RefreshTrackList()
     {
+        if (trackPictures is { Enabled: false, Done: false }) trackPictures.Enabled = true;
         if (menuTracks.Length > 3)
         {
             if (SettingsStore.GetInt(SettingsKeys.Unlocked(menuTracks[2].name)) == 1) SetShown(Greenfieldbuybtn, false);
             if (SettingsStore.GetInt(SettingsKeys.Unlocked(menuTracks[3].name)) == 1) SetShown(Silvermapbuybtn, false);
         }
+        for (int i = 0; i < trackPadlocks.Length && i < menuTracks.Length; i++) trackPadlocks[i].SetActive(!menuTracks[i].unlocked);
         var track = ChosenTrack;
         bool open = track is { unlocked: true };
         if (locked.Live()) locked.Enabled = !open;
         SetShown(raceButton?.GameObject, open);
         SetShown(buyTrackButton?.GameObject, !open);
+        if (track is not null && buyTrackButton.Live() && buyTrackButton.GetComponentInChildren<Platform.UI.Typography.Text>() is { } label) label.Content = "BUY FOR " + NumberFormat.N0(track.price);
     }
 
     private void RefreshTrackDetails()

@@ -86,6 +86,9 @@ public partial class MenuManager : Behaviour
     public GameObject[] Trackbtns = [];
     public GameObject[] Rcetypebtn = [];
     public GameObject? Greenfieldbuybtn;
+
+    /// <summary>The padlock on each track's card, shown while the track is locked.</summary>
+    public GameObject[] trackPadlocks = [];
     public GameObject? Silvermapbuybtn;
     public Button? raceButton;
     public Button? buyTrackButton;
@@ -103,6 +106,9 @@ public partial class MenuManager : Behaviour
     public int raceTypes = 7;
     public int trackIndex;
     public int raceTypeIndex = 1;
+
+    /// <summary>Gives the tracks their pictures once the track list first shows.</summary>
+    public Layout.TrackPicturesOnShow? trackPictures;
     public int aiDiffIndex = 1;
     public int modeIndex;
 
