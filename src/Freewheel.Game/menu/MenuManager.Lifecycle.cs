@@ -30,6 +30,8 @@ public partial class MenuManager
         // The progression service is the recording sink the program installed; it needs no start of its own.
         PlayerData.LoadCurrency();
         if (SettingsStore.HasKey(SettingsKeys.SelectedVehicle)) vehicleIndex = StoredVehicleIndex();
+        // The track list opens on the last track raced; another index is logged and gives the first.
+        trackIndex = StoredSettings.Int(SettingsKeys.SelectedTrack, 0, Math.Max(0, menuTracks.Length - 1), 0);
         if (masterVolume.Live()) masterVolume.SetValueWithoutNotify(AudioLevels.Master);
         if (SettingsStore.HasKey(SettingsKeys.GraphicLevel) && !DisplaySettings.QualityFromCommandLine)
         {

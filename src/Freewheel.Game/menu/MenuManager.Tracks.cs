@@ -30,13 +30,14 @@ public partial class MenuManager
 
     public MenuTrack? ChosenTrack => (uint)trackIndex < (uint)menuTracks.Length ? menuTracks[trackIndex] : null;
 
-    /// <summary>The third and fourth tracks may have been bought in the meantime.</summary>
+    /// <summary>The third and fourth tracks may have been bought in the meantime; the chosen track's card is ringed.</summary>
     public void CycleTracks()
     {
         for (int i = 2; i < 4 && i < menuTracks.Length; i++)
         {
             if (SettingsStore.GetInt(SettingsKeys.Unlocked(menuTracks[i].name)) == 1) menuTracks[i].unlocked = true;
         }
+        for (int i = 0; i < Trackbtns.Length; i++) Marker(Trackbtns[i], i == trackIndex);
         UpdateUI();
     }
 
@@ -131,6 +132,7 @@ public partial class MenuManager
             Analytics.NamedEvent("MP_" + name + "_" + typeName + "_Selected");
         }
         TrackIndex = trackIndex;
+        SettingsStore.SetInt(SettingsKeys.SelectedTrack, trackIndex);
         StartSequence(LoadScene(track.sceneName));
     }
 

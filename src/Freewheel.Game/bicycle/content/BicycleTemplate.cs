@@ -128,7 +128,7 @@ internal static class BicycleTemplate
         var body = new GameObject("Bicycle", root.Transform);
         var renderer = body.AddComponent<MeshRenderer>();
         renderer.Mesh = model.Frame();
-        renderer.SharedMaterials = material;
+        renderer.SharedMaterials = Slots(renderer.Mesh, material);
         var geometry = new CycleGeometry
         {
             handles = Part(body, "Handlebar", p.Bar, model.Handlebar(), material),
@@ -151,9 +151,12 @@ internal static class BicycleTemplate
         part.Transform.LocalPosition = at;
         var renderer = part.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
-        renderer.SharedMaterials = material;
+        renderer.SharedMaterials = Slots(mesh, material);
         return part;
     }
+
+    /// <summary>One material per sub-mesh the part has: a material beyond them would draw over its last one again.</summary>
+    private static Material?[] Slots(Mesh mesh, Material?[] materials) => materials[..Math.Min(mesh.SubMeshCount, materials.Length)];
 
     /// <summary>An intro camera on the bicycle, drawn under the chase camera so it only shows while the chase camera is away.</summary>
     private static GameObject IntroCamera(GameObject root, string name, Vector3 at, Vector3 lookAt)

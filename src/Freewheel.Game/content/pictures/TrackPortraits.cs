@@ -20,7 +20,7 @@ public static class TrackPortraits
     public const int Width = 480;
     public const int Height = 300;
 
-    private const float FieldOfView = 38f;
+    public const float FieldOfView = 38f;
     private const float Pitch = 46f;
     private const float Yaw = 18f;
 

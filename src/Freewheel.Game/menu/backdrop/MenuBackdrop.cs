@@ -169,10 +169,8 @@ internal static class MenuBackdrop
         orbit.menu = menu;
         orbit.target = new GameObject("Garage camera target").Transform;
         orbit.target.Position = GarageTarget;
-        // Authored for this stand: close enough to fill the screen with the bicycle; one wheel notch (1 on this
-        // game's axis) zooms 0.8 m.
-        orbit.distance = 4f;
-        orbit.zoomMultiplier = 0.8f;
+        // Close enough for the bicycle to fill the middle of the screen; a wheel notch (0.1 on the axis) zooms 0.8 m.
+        orbit.distance = 3.6f;
         orbit.Enabled = false;
         var rig = go.AddComponent<MenuCameraRig>();
         rig.menu = menu;
