@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Freewheel.Game.Race.Tracks.Geometry;
 using Freewheel.Game.Race.Tracks.Layout;
+using Freewheel.Game.Racers.Surfaces;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Physics.Colliders;
 using Freewheel.Platform.Rendering.Drawing;
@@ -19,7 +20,7 @@ namespace Freewheel.Game.Race.Tracks;
 internal static class TrackMeshes
 {
     /// <summary>One object of the track, ready to be made: what it draws with which material, and what it is solid with.</summary>
-    internal sealed record Piece(string Name, int Layer, Mesh? Drawn, Material? Material, CollisionMesh? Solid, PhysicMaterial? Surface);
+    internal sealed record Piece(string Name, int Layer, Mesh? Drawn, Material? Material, CollisionMesh? Solid, PhysicMaterial? Surface, TerrainData? Mix = null);
 
     public static List<Piece> Prepare(TrackLayout layout, TrackGeometry geometry)
     {
@@ -32,7 +33,8 @@ internal static class TrackMeshes
         Ground(pieces, geometry.Kerbs, look.Kerb, surfaces.KerbMaterial);
         Ground(pieces, geometry.Jumps, look.Jump, surfaces.RoadMaterial);
         Draw(pieces, geometry.Terrain, look.Terrain, Layers.Track);
-        Collide(pieces, geometry.TerrainCollider, surfaces.OffRoadMaterial, Layers.Track);
+        // The solid ground carries its mix of lush and dry grass for the wheels.
+        Collide(pieces, geometry.TerrainCollider, surfaces.OffRoadMaterial, Layers.Track, geometry.TerrainMix);
         Draw(pieces, geometry.FinishLine, look.Finish, Layers.Track);
         Draw(pieces, geometry.Paint, look.Painted, Layers.Track);
 
@@ -66,6 +68,7 @@ internal static class TrackMeshes
                 collider.Mesh = piece.Solid;
                 collider.Material = piece.Surface;
             }
+            if (piece.Mix is not null) part.AddComponent<Terrain>().terrainData = piece.Mix;
         }
     }
 
@@ -93,10 +96,10 @@ internal static class TrackMeshes
     }
 
     /// <summary>Collision geometry that is not drawn.</summary>
-    private static void Collide(List<Piece> pieces, MeshData mesh, PhysicMaterial surface, int layer)
+    private static void Collide(List<Piece> pieces, MeshData mesh, PhysicMaterial surface, int layer, TerrainData? mix = null)
     {
         if (mesh.TriangleCount == 0) return;
-        pieces.Add(new Piece(mesh.Name, layer, null, null, Solid(mesh), surface));
+        pieces.Add(new Piece(mesh.Name, layer, null, null, Solid(mesh), surface, mix));
     }
 
     private static CollisionMesh Solid(MeshData mesh)

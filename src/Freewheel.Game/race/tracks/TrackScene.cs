@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Freewheel.Game.Bicycle.Content;
+using Freewheel.Game.Bicycle.Hazards;
 using Freewheel.Game.Hud.Layout;
 using Freewheel.Game.Race.Cameras;
 using Freewheel.Game.Race.Control;
@@ -66,6 +67,7 @@ public static class TrackScene
         TrackCameras.Build(layout, cameras);
         var race = cameras.GetComponent<RaceManager>()!;
         RacerContent.Furnish(race);
+        TrackHazards.Build(layout, race);
         yield return 0.85f;
         var player = PlayerBicycleRig.AddTo(race);
         yield return 0.92f;

@@ -1,5 +1,6 @@
 using Freewheel.Game.Content.Scenery;
 using Freewheel.Game.Race.Tracks.Layout;
+using Freewheel.Game.Racers.Surfaces;
 
 namespace Freewheel.Game.Race.Tracks.Geometry;
 
@@ -41,7 +42,7 @@ public sealed class TrackGeometry
         Barriers = new BarrierBuilder(_layout.Track, line);
         Jumps = JumpBuilder.Build(_layout.Track, line);
         yield return 2;
-        (Terrain, TerrainCollider) = TerrainBuilder.Build(_layout);
+        (Terrain, TerrainCollider, TerrainMix) = TerrainBuilder.Build(_layout);
         yield return 3;
         Scenery = new SceneryBuilder(_layout);
         yield return 4;
@@ -65,6 +66,9 @@ public sealed class TrackGeometry
 
     /// <summary>The ground racers can reach: the terrain near the road, for the physics only.</summary>
     public MeshData TerrainCollider { get; private set; } = Empty;
+
+    /// <summary>The ground's mix of lush and dry grass, for the wheels.</summary>
+    public TerrainData TerrainMix { get; private set; } = null!;
 
     public SceneryBuilder Scenery { get; private set; } = null!;
 
