@@ -67,8 +67,9 @@ public static class TrackScene
         TrackCameras.Build(layout, cameras);
         var race = cameras.GetComponent<RaceManager>()!;
         RacerContent.Furnish(race);
+        yield return 0.82f;
         TrackHazards.Build(layout, race);
-        yield return 0.85f;
+        yield return 0.86f;
         var player = PlayerBicycleRig.AddTo(race);
         yield return 0.92f;
         RaceSceneParts.AddTo(race, player, cameras.playerCamera);
