@@ -5,7 +5,7 @@ using Freewheel.Platform.UI.Events;
 namespace Freewheel.Game.Bicycle.Controls;
 
 /// <summary>
-/// The keyboard and the game pad press the game manager's riding buttons, exactly as fingers do: a key going down
+/// The keyboard and the game pad press the riding buttons (the game manager's, or the highway's), exactly as fingers do: a key going down
 /// holds the button (with everything on it, so the nitro button fires its boost), going up lets it go. A hidden
 /// button cannot be pressed, as on the screen; a key held while its button is hidden presses it once it shows
 /// (pedal held through the countdown rides off at the start). A press always gets its release. C or the pad's Y
@@ -18,7 +18,7 @@ public class RidingKeys : Behaviour
     public GameObject? keyHelp;
 
     [NonSerialized]
-    private GameManager? _manager;
+    private IRidingButtons? _buttons;
 
     [NonSerialized]
     private readonly bool[] _held = new bool[RidingKeyBindings.All.Length];
@@ -29,7 +29,7 @@ public class RidingKeys : Behaviour
     [NonSerialized]
     private readonly List<IHeldControl> _controls = [];
 
-    protected override void OnStart() => _manager = GetComponent<GameManager>() ?? GameManager.instance;
+    protected override void OnStart() => _buttons = GetComponent<IRidingButtons>() ?? GameManager.instance;
 
     protected override void OnUpdate()
     {
@@ -54,7 +54,7 @@ public class RidingKeys : Behaviour
         var binding = RidingKeyBindings.All[index];
         if (binding == RidingKeyBindings.Camera)
         {
-            _manager?.Camera_Switch();
+            _buttons?.SwitchCamera();
             return;
         }
         if (binding == RidingKeyBindings.Help)
@@ -88,17 +88,5 @@ public class RidingKeys : Behaviour
         foreach (var control in _controls) control.LetGo();
     }
 
-    private MobileButtonHandler? ButtonOf(RidingKeyBinding binding)
-    {
-        var m = _manager;
-        if (m is null) return null;
-        if (binding == RidingKeyBindings.Pedal) return m.forward;
-        if (binding == RidingKeyBindings.Brake) return m.backward;
-        if (binding == RidingKeyBindings.SteerRight) return m.right;
-        if (binding == RidingKeyBindings.SteerLeft) return m.left;
-        if (binding == RidingKeyBindings.Sprint) return m.sprint;
-        if (binding == RidingKeyBindings.Hop) return m.bHop;
-        if (binding == RidingKeyBindings.FrontFlip) return m.FrontFlip;
-        return binding == RidingKeyBindings.BackFlip ? m.BackFlip : null;
-    }
+    private MobileButtonHandler? ButtonOf(RidingKeyBinding binding) => _buttons?.ButtonFor(binding);
 }
