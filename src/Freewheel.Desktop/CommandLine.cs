@@ -75,6 +75,8 @@ internal static class CommandLine
         };
         root.Subcommands.Add(RaceCommand.Build());
         root.Subcommands.Add(SimulateCommand.Build());
+        root.Subcommands.Add(HighwayCommand.Build());
+        root.Subcommands.Add(SimulateHighwayCommand.Build());
         root.SetAction(result =>
         {
             var options = new HostOptions

@@ -59,6 +59,7 @@ internal sealed class GameTestWorld
         RaceUI.instance = null;
         GameManager.instance = null;
         GameManager.racetypestate = false;
+        Game.Highway.Play.Vrel_GamePlayHandler.ForgetTheLastScene();
         MenuManager.TrackIndex = 0;
         PlayerData.ResetForTests();
         Rand.Seed(1);

@@ -24,9 +24,9 @@ public static class HighwayDataFiles
 
     public static void Register(Engine engine)
     {
-        engine.Resources.Register(Vrel_SkyrunProperties.ResourcePath, () => Load(Vrel_SkyrunProperties.ResourcePath,
+        engine.Resources.Register(Vrel_SkyrunProperties.ResourcePath, () => Load(Vrel_SkyrunProperties.ResourcePath + ".json",
             (text, errors) => ReadSkyrun(text, errors, engine.Resources.Has), () => new Vrel_SkyrunProperties()));
-        engine.Resources.Register(Vrel_PlayerCars.ResourcePath, () => Load(Vrel_PlayerCars.ResourcePath,
+        engine.Resources.Register(Vrel_PlayerCars.ResourcePath, () => Load(Vrel_PlayerCars.ResourcePath + ".json",
             (text, errors) => ReadPlayerCars(text, errors, engine.Resources.Has), FallbackCars));
     }
 
@@ -153,12 +153,14 @@ public static class HighwayDataFiles
         return 1 << index;
     }
 
-    private static T Load<T>(string path, Func<string, TrackErrors, T?> read, Func<T> fallback)
+    private static T Load<T>(string fileName, Func<string, TrackErrors, T?> read, Func<T> fallback)
+        where T : class => Load(fileName, ReadFile(fileName), read, fallback);
+
+    /// <summary>The file's value, or (with every problem logged) the fallback when it is missing or broken.</summary>
+    internal static T Load<T>(string fileName, string? text, Func<string, TrackErrors, T?> read, Func<T> fallback)
         where T : class
     {
-        var fileName = path + ".json";
         var errors = new TrackErrors(fileName);
-        var text = ReadFile(fileName);
         T? value = null;
         if (text is null) errors.Add("", "is missing from the game's content files");
         else value = read(text, errors);
@@ -169,7 +171,7 @@ public static class HighwayDataFiles
     }
 
     /// <summary>Without a readable list, every player rides the first highway bicycle.</summary>
-    private static Vrel_PlayerCars FallbackCars() => new()
+    internal static Vrel_PlayerCars FallbackCars() => new()
     {
         cars = [new PlayerCar { playerCar = Racers.Highway.HighwayBicycles.ResourceFolder + Racers.Highway.HighwayBicycles.Default, maxSpeed = 90f, maxHandling = 20f, maxBraking = 6f, unlocked = true }],
     };

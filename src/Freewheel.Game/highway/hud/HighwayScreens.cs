@@ -27,7 +27,7 @@ internal static class HighwayScreens
         var (shade, dialog) = look.Dialog(canvas.Transform, "Results", new Vector2(620, 500));
         panel.content = shade;
         var d = dialog.Transform;
-        look.Label(d, "RUN OVER", 34f, Anchors.Top, new Vector2(0, -26), new Vector2(560, 44), TextAnchor.MiddleCenter, bold: true);
+        panel.title = look.Label(d, "RUN OVER", 34f, Anchors.Top, new Vector2(0, -26), new Vector2(560, 44), TextAnchor.MiddleCenter, bold: true);
         look.Caption(d, "COINS", Anchors.TopRight, new Vector2(-40, -84), new Vector2(120, 18), TextAnchor.MiddleRight);
         var values = new Text[_rows.Length];
         var coins = new Text?[_rows.Length];

@@ -14,6 +14,9 @@ namespace Freewheel.Game.Highway.Play;
 public class Vrel_GameOverPanel : Behaviour
 {
     public GameObject? content;
+
+    /// <summary>Says how the run ended.</summary>
+    public Text? title;
     public Text? totalScore;
     public Text? totalDistance;
     public Text? totalNearMiss;
@@ -38,6 +41,7 @@ public class Vrel_GameOverPanel : Behaviour
     {
         yield return Wait.RealSeconds(1f);
         content?.SetActive(true);
+        if (title is not null) title.Content = Ending(scorer);
         var coins = RunCoins.Of(scorer, Vrel_SkyrunProperties.Current);
         Set(totalScore, MathF.Floor(scorer.score), "F0");
         Set(totalDistance, scorer.distance, "F2");
@@ -58,6 +62,14 @@ public class Vrel_GameOverPanel : Behaviour
             content.BroadcastMessage("GetNumber");
         }
     }
+
+    /// <summary>"TIME UP" when the time attack's clock ran out, "BOOM!" when the bomb went off, "CRASHED" otherwise.</summary>
+    public static string Ending(Vrel_PlayerHandler scorer) => Vrel_GamePlayHandler.Instance?.mode switch
+    {
+        Vrel_GamePlayHandler.Mode.TimeAttack when scorer.timeLeft <= 0f => "TIME UP",
+        Vrel_GamePlayHandler.Mode.Bomb when scorer.bombHealth <= 0f => "BOOM!",
+        _ => "CRASHED",
+    };
 
     private static void Set(Text? text, float value, string format)
     {

@@ -84,6 +84,19 @@ public partial class Vrel_GamePlayHandler : Behaviour
         }
     }
 
+    /// <summary>
+    /// Forgets the scene controller and every listener of the highway's notifications: an engine left without
+    /// unloading its scene (a finished simulation, a test) must not answer for the next one.
+    /// </summary>
+    internal static void ForgetTheLastScene()
+    {
+        _instance = null;
+        OnPaused = null;
+        OnResumed = null;
+        Vrel_PlayerHandler.ForgetListeners();
+        Traffic.Vrel_TrafficPooling.ForgetTheLastScene();
+    }
+
     protected override void OnCreated()
     {
         Time.TimeScale = 1f;

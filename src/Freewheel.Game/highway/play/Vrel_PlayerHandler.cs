@@ -100,6 +100,14 @@ public partial class Vrel_PlayerHandler : Behaviour
         _explosion.SetActive(false);
     }
 
+    /// <summary>Nobody listens any more: the listeners of an engine that was left without unloading its scene (a finished simulation, a test).</summary>
+    internal static void ForgetListeners()
+    {
+        OnPlayerSpawned = null;
+        OnNearMiss = null;
+        OnPlayerDied = null;
+    }
+
     /// <summary>The run ends: announced once; the vehicle loses control and its engine stops.</summary>
     public void OnGameOver()
     {

@@ -62,7 +62,8 @@ internal static class AirportScenery
     {
         var post = C(0.5f, 0.5f, 0.5f);
         for (float z = -HalfLength; z < HalfLength; z += 5f) Block(parts.Solid, x, z, 0.08f, 0.08f, 2.4f, post);
-        Raised(parts.Solid, new Vector3(x, 1.0f, 0f), 0.02f, HalfLength * 2f, 1.35f, C(0.62f, 0.64f, 0.66f));
+        // Wires along the posts, so the runway shows through.
+        for (float y = 0.6f; y < 2.4f; y += 0.45f) Raised(parts.Solid, new Vector3(x, y, 0f), 0.02f, HalfLength * 2f, 0.03f, C(0.62f, 0.64f, 0.66f));
     }
 
     private static void Hangar(SceneryParts parts, float x, float z)

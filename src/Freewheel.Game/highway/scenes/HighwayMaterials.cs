@@ -23,6 +23,7 @@ internal sealed class HighwayMaterials
         Painted = new Material("Scenery") { UseVertexColors = true, Smoothness = look.Weather == Weather.Rain ? 0.55f : 0.25f };
         Facades = new Material("Building fronts") { Texture = WindowTexture.For(night), UseVertexColors = true, Unlit = night, Smoothness = 0.5f };
         Glow = new Material("Glow") { UseVertexColors = true, Unlit = true };
+        Puddles = new Material(look.Asphalt * 1.6f, "Puddles") { Smoothness = 1f };
         RoadSurface = new PhysicMaterial("Road") { StaticFriction = 1f, DynamicFriction = 0.9f };
     }
 
@@ -35,6 +36,9 @@ internal sealed class HighwayMaterials
     public Material Facades { get; }
 
     public Material Glow { get; }
+
+    /// <summary>Standing water on a wet road.</summary>
+    public Material Puddles { get; }
 
     public PhysicMaterial RoadSurface { get; }
 }

@@ -24,7 +24,7 @@ namespace Freewheel.Game.Highway.Scenes;
 /// the traffic pool; the scene controller with the rider's spawn point; the in-run interface, the results and the
 /// pause; and the rain where it rains.
 /// </summary>
-internal static class HighwayScene
+public static class HighwayScene
 {
     /// <summary>Where the rider's vehicle is put: in the third lane, the first lane with the traffic in the two-way mode.</summary>
     public static readonly Vector3 SpawnPoint = new(HighwayRoad.Lanes[2], 0.05f, 0f);
@@ -37,7 +37,7 @@ internal static class HighwayScene
     /// <summary>The computer rides the rider's bicycle in the highway scenes opened from now on (demos, measurements).</summary>
     public static bool ComputerRides { get; set; }
 
-    public static void Build(HighwayLook look)
+    internal static void Build(HighwayLook look)
     {
         Layering();
         Light(look);
@@ -67,9 +67,13 @@ internal static class HighwayScene
         if (look.Weather == Weather.Rain) HighwayWeather.Rain();
     }
 
-    /// <summary>The traffic's bodies hover over the road and meet only each other and the rider; look-ahead volumes meet only bodies.</summary>
+    /// <summary>
+    /// The traffic's bodies hover over the road and meet only each other and the rider's body, not its wheels' ground
+    /// rays; look-ahead volumes meet only bodies.
+    /// </summary>
     private static void Layering()
     {
+        Physics.IgnoreLayerCollision(HighwayBicycleTemplate.WheelLayer, Layers.Traffic);
         Physics.IgnoreLayerCollision(Layers.Traffic, Layers.Track);
         Physics.IgnoreLayerCollision(Layers.TrafficCarVolume, Layers.Track);
         Physics.IgnoreLayerCollision(Layers.TrafficCarVolume, Layers.TrafficCarVolume);

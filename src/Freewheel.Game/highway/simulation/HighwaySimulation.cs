@@ -28,6 +28,7 @@ public static class HighwaySimulation
     public static HighwayRunResult Run(HighwaySimulationOptions options, string? dataDirectory = null)
     {
         ArgumentNullException.ThrowIfNull(options);
+        Vrel_GamePlayHandler.ForgetTheLastScene();
         var host = new HeadlessHost(new ManualClock(FrameSeconds));
         var engine = host.Engine;
         engine.MakeCurrent();
@@ -69,6 +70,7 @@ public static class HighwaySimulation
         }
         finally
         {
+            Vrel_GamePlayHandler.ForgetTheLastScene();
             HighwayScene.ComputerRides = previousRider;
             Analytics.Use(previousAnalytics);
             Log.RemoveSink(problems);

@@ -49,6 +49,8 @@ public class Vrel_TrafficPooling : Behaviour
         }
     }
 
+    internal static void ForgetTheLastScene() => _instance = null;
+
     public bool animateNow => Vrel_GamePlayHandler.Instance is { gameStarted: true };
 
     protected override void OnStart()

@@ -32,13 +32,21 @@ internal static class HighwayBicycleTemplate
 {
     public const float SuspensionTravel = 0.12f;
 
+    /// <summary>The physics wheels' layer.</summary>
+    public const int WheelLayer = Layers.Racer;
+
     /// <summary>How far each suspension is let down at rest: the wheels sit on the ground with the origin on it.</summary>
     private const float FrontRestExtension = 0.05f;
 
-    private const float RearRestExtension = SuspensionTravel * 0.25f;
+    private const float RearRestExtension = 0.04f;
 
     public const float FrontSpring = 34000f;
-    public const float RearSpring = 26000f;
+
+    /// <summary>
+    /// The rear spring is stiff and relaxed at half travel: standing up to sprint makes it stiffer still, and a soft
+    /// spring pressed far in would then throw the bicycle into the air.
+    /// </summary>
+    public const float RearSpring = 100000f;
     public const float Damper = 3500f;
 
     /// <summary>Where the centre of mass rests: below the tyres' line, so the bicycle hangs upright from it.</summary>
@@ -67,9 +75,12 @@ internal static class HighwayBicycleTemplate
         bicycle.wheelbarRestrictCurve = Curve.Linear(0f, tuning.Handling, 100f, 1f);
 
         float r = spec.Shape.WheelRadius;
-        var front = Wheel(root, bicycle_code1.FrontWheelName, new Vector3(0f, r + FrontRestExtension, p.FrontAxle.Z), r, FrontSpring);
+        var front = Wheel(root, bicycle_code1.FrontWheelName, new Vector3(0f, r + FrontRestExtension, p.FrontAxle.Z), r, FrontSpring, relaxedAt: 1f);
         // The set-up lowers the rear wheel's mount by a twentieth; it is mounted that much higher to sit on the ground.
-        var rear = Wheel(root, bicycle_code1.RearWheelName, new Vector3(0f, (r + RearRestExtension) / 0.95f, p.RearAxle.Z), r, RearSpring);
+        var rear = Wheel(root, bicycle_code1.RearWheelName, new Vector3(0f, (r + RearRestExtension) / 0.95f, p.RearAxle.Z), r, RearSpring, relaxedAt: 0.5f);
+        // The rear tyre pushes at the height of the resting centre of mass: with the weight hanging below the road,
+        // a push at the road would pitch the bicycle onto its front wheel and unload the rear until it spun.
+        rear.ForceAppPointDistance = RestingCentreOfMass;
         bicycle.coll_frontWheel = front;
         bicycle.coll_rearWheel = rear;
         bicycle.meshFrontWheel = Part(front.GameObject, "Front wheel", Vector3.Zero, model.Wheel(spec.Shape.FrontWheel), material);
@@ -99,20 +110,20 @@ internal static class HighwayBicycleTemplate
         return root;
     }
 
-    private static WheelCollider Wheel(GameObject root, string name, Vector3 mount, float radius, float spring)
+    private static WheelCollider Wheel(GameObject root, string name, Vector3 mount, float radius, float spring, float relaxedAt)
     {
-        var holder = new GameObject(name, root.Transform);
+        // On their own layer, which the highway's traffic does not meet: a wheel's ground ray never climbs a car.
+        var holder = new GameObject(name, root.Transform) { Layer = WheelLayer };
         holder.Transform.LocalPosition = mount;
         var wheel = holder.AddComponent<WheelCollider>();
         wheel.Radius = radius;
         wheel.SuspensionDistance = SuspensionTravel;
-        // Relaxed at full extension: the load alone sets how far the spring is pressed in.
-        wheel.SuspensionSpring = new JointSpring(spring, Damper, 1f);
+        wheel.SuspensionSpring = new JointSpring(spring, Damper, relaxedAt);
         wheel.Mass = 20f;
         wheel.WheelDampingRate = 0.2f;
         wheel.ForceAppPointDistance = 0.05f;
         // Grippy tyres: the pedalling torque never spins the rear wheel, and the bicycle grips through lane changes.
-        wheel.ForwardFriction = new WheelFrictionCurve(0.2f, 1.6f, 0.6f, 1.2f, 1f);
+        wheel.ForwardFriction = new WheelFrictionCurve(0.25f, 1.8f, 0.8f, 1.5f, 1f);
         wheel.SidewaysFriction = new WheelFrictionCurve(0.15f, 1.3f, 0.45f, 1f, 1f);
         return wheel;
     }

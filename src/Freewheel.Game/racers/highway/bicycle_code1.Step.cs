@@ -12,6 +12,9 @@ public partial class bicycle_code1
     /// <summary>The front spring's recovery after the fork has dropped, N/m a step.</summary>
     public const int FrontSpringRecovery = 500;
 
+    /// <summary>How far ahead of the rear axle the sprint's weight stays, as a share of the wheelbase.</summary>
+    public const float SprintWeightAheadOfRearAxle = 0.15f;
+
     /// <summary>Reversing: the pedal's torque is held back by this much per km/h of speed, so the bicycle backs up at walking pace.</summary>
     public const float ReverseSpeedHold = 50f;
 
@@ -90,7 +93,10 @@ public partial class bicycle_code1
         _body!.AngularDrag = 20f;
         var marker = CoM!.Transform;
         var p = marker.LocalPosition;
-        p.Z = tmpMassShift - ((baseDistance / -1.4f) + 1.38f);
+        // The shift was made for a 1.4 m wheelbase; on a shorter bicycle it would put the weight behind the rear
+        // axle and lift the front wheel off the road, so it stops a little ahead of the rear axle.
+        float overRearAxle = coll_rearWheel!.Transform.LocalPosition.Z + (SprintWeightAheadOfRearAxle * baseDistance);
+        p.Z = MathF.Max(tmpMassShift - ((baseDistance / -1.4f) + 1.38f), overRearAxle);
         float roll = Transform.LocalEulerAngles.Z;
         float g = 0f;
         if (roll < 70f) g = MathF.Min(roll / 30f, 0.5f);
