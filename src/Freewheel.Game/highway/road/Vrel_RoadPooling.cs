@@ -106,7 +106,10 @@ public class Vrel_RoadPooling : Behaviour
         return length;
     }
 
-    protected override void OnUpdate()
+    protected override void OnUpdate() => Recycle();
+
+    /// <summary>Moves each piece the camera is two of its lengths past on to the front of the chain.</summary>
+    internal void Recycle()
     {
         if (!animateNow || roadObjects.Count == 0) return;
         if (!reference.Live()) reference = Camera.Main?.GameObject;

@@ -28,7 +28,8 @@ internal static class RoadPieces
     {
         var root = new GameObject("Road " + (char)('A' + type)) { Layer = Layers.Track };
         Draw(root, Asphalt(), materials.Asphalt);
-        if (look.Weather == Weather.Rain) Child(root, "Puddles", Puddles(type), materials.Puddles, Layers.Track);
+        // Off the asphalt layer: the pool measures a piece by its asphalt alone.
+        if (look.Weather == Weather.Rain) Child(root, "Puddles", Puddles(type), materials.Puddles);
         var surface = root.AddComponent<BoxCollider>();
         surface.Size = new Vector3(SurfaceHalfWidth * 2f, 1f, HighwayRoad.PieceLength);
         surface.Center = new Vector3(0f, -0.5f, 0f);
@@ -102,18 +103,18 @@ internal static class RoadPieces
         for (int i = 0; i < 9; i++)
         {
             float x = ((float)random.NextDouble() * 2f - 1f) * HighwayRoad.LanesHalfWidth;
-            float z = ((float)random.NextDouble() * 2f - 1f) * (SceneryKit.HalfLength - 3f);
             float w = 0.6f + ((float)random.NextDouble() * 1.4f), l = 1.5f + ((float)random.NextDouble() * 3.5f);
+            float z = ((float)random.NextDouble() * 2f - 1f) * (SceneryKit.HalfLength - l);
             mesh.FlatQuad(new Vector3(x - w, 0.006f, z - l), new Vector3(x - w, 0.006f, z + l), new Vector3(x + w, 0.006f, z + l), new Vector3(x + w, 0.006f, z - l),
                 Vector3.UnitY, Vector4.One, Vector2.One);
         }
         return mesh;
     }
 
-    private static void Child(GameObject root, string name, MeshData data, Material material, int layer = Layers.Default)
+    private static void Child(GameObject root, string name, MeshData data, Material material)
     {
         if (data.TriangleCount == 0) return;
-        Draw(new GameObject(name, root.Transform) { Layer = layer }, data.ToMesh(), material);
+        Draw(new GameObject(name, root.Transform), data.ToMesh(), material);
     }
 
     private static void Draw(GameObject go, Mesh mesh, Material material)

@@ -9,11 +9,13 @@ public partial class Vrel_TrafficCar
     /// <summary>How far a lane change turns the vehicle, degrees.</summary>
     public const float LaneChangeYaw = 5f;
 
-    protected override void OnFixedStep()
+    protected override void OnFixedStep() => Drive(Time.FixedDeltaTime);
+
+    /// <summary>One physics step of driving: the speed from the gap ahead, the heading, the velocity, a lane change.</summary>
+    internal void Drive(float dt)
     {
         var body = rigid;
         if (body is null) return;
-        float dt = Time.FixedDeltaTime;
         desiredSpeed = immobilized
             ? GameMath.Lerp(desiredSpeed, 0f, dt)
             : maximumSpeed * GameMath.Clamp01((distance - 10f) / 50f);
@@ -68,9 +70,11 @@ public partial class Vrel_TrafficCar
         }
     }
 
-    protected override void OnUpdate()
+    protected override void OnUpdate() => Animate(Time.DeltaTime);
+
+    /// <summary>A frame of the lights and wheels.</summary>
+    internal void Animate(float dt)
     {
-        float dt = Time.DeltaTime;
         spawnProtection += dt;
         Lights(dt);
         Wheels(dt);

@@ -69,7 +69,10 @@ public class Vrel_TrafficPooling : Behaviour
         }
     }
 
-    protected override void OnUpdate()
+    protected override void OnUpdate() => Recycle();
+
+    /// <summary>Places again every vehicle the camera has passed by 15 m or fallen 325 m behind.</summary>
+    internal void Recycle()
     {
         if (!animateNow || lines.Count == 0) return;
         if (!reference.Live()) reference = Camera.Main?.GameObject;
