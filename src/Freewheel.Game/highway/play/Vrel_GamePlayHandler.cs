@@ -1,5 +1,6 @@
 using Freewheel.Game.Highway.Data;
 using Freewheel.Game.Race;
+using Freewheel.Game.Services.Adverts;
 using Freewheel.Platform.Audio;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
@@ -40,8 +41,9 @@ public partial class Vrel_GamePlayHandler : Behaviour
 
     public const string SoundtrackName = "GamePlay Soundtrack";
 
-    [NonSerialized]
-    private static Vrel_GamePlayHandler? _instance;
+    private static readonly Ambient<Vrel_GamePlayHandler?> _instance = new();
+    private static readonly Ambient<Action?> _onPaused = new();
+    private static readonly Ambient<Action?> _onResumed = new();
 
     public DayOrNight dayOrNight;
     public Mode mode;
@@ -69,18 +71,27 @@ public partial class Vrel_GamePlayHandler : Behaviour
     private Sequence? _waitForGameStart;
 
     /// <summary>The pause button paused the run (or the run ended): the world is to stand still.</summary>
-    public static event Action? OnPaused;
+    public static event Action? OnPaused
+    {
+        add => _onPaused.Value += value;
+        remove => _onPaused.Value -= value;
+    }
 
     /// <summary>The pause button let the run go on.</summary>
-    public static event Action? OnResumed;
+    public static event Action? OnResumed
+    {
+        add => _onResumed.Value += value;
+        remove => _onResumed.Value -= value;
+    }
 
     /// <summary>The scene's controller, looked up on first use and kept while it lives.</summary>
     public static Vrel_GamePlayHandler? Instance
     {
         get
         {
-            if (!_instance.Live()) _instance = FindObjectOfType<Vrel_GamePlayHandler>();
-            return _instance;
+            var found = _instance.Value;
+            if (!found.Live()) _instance.Value = found = FindObjectOfType<Vrel_GamePlayHandler>();
+            return found;
         }
     }
 
@@ -90,9 +101,9 @@ public partial class Vrel_GamePlayHandler : Behaviour
     /// </summary>
     internal static void ForgetTheLastScene()
     {
-        _instance = null;
-        OnPaused = null;
-        OnResumed = null;
+        _instance.Value = null;
+        _onPaused.Value = null;
+        _onResumed.Value = null;
         Vrel_PlayerHandler.ForgetListeners();
         Traffic.Vrel_TrafficPooling.ForgetTheLastScene();
     }
@@ -199,12 +210,17 @@ public partial class Vrel_GamePlayHandler : Behaviour
         AudioListener.Pause = false;
     }
 
-    /// <summary>The pause button: pauses or resumes the run.</summary>
+    /// <summary>The pause button: pauses or resumes the run; a pause also asks the advert facade for an interstitial.</summary>
     public void Paused()
     {
         paused = !paused;
-        if (paused) OnPaused?.Invoke();
-        else OnResumed?.Invoke();
+        if (!paused)
+        {
+            _onResumed.Value?.Invoke();
+            return;
+        }
+        _onPaused.Value?.Invoke();
+        if (AdsManagerCustom.instance.Live()) AdsManagerCustom.instance.ShowInterstitialSecondNetworkFirst();
     }
 
     public void MainMenu() => SceneManager.LoadScene(0);
@@ -216,7 +232,7 @@ public partial class Vrel_GamePlayHandler : Behaviour
     {
         gameplayCanvas?.SetActive(false);
         yield return Wait.RealSeconds(delay);
-        OnPaused?.Invoke();
+        _onPaused.Value?.Invoke();
         int score = (int)scorer.score;
         string key = BestScoreKey(mode);
         if (score > SettingsStore.GetInt(key, 0)) SettingsStore.SetInt(key, score);

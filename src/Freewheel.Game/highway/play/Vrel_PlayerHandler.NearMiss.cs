@@ -57,7 +57,7 @@ public partial class Vrel_PlayerHandler
         maxCombo = Math.Max(maxCombo, combo);
         float points = Math.Clamp(combo / 1.5f, 1f, 20f) * 100f;
         score += points;
-        OnNearMiss?.Invoke(this, (int)points, side);
+        _onNearMiss.Value?.Invoke(this, (int)points, side);
     }
 
     /// <summary>

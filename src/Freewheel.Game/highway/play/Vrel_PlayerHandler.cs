@@ -15,14 +15,30 @@ namespace Freewheel.Game.Highway.Play;
 /// </summary>
 public partial class Vrel_PlayerHandler : Behaviour
 {
+    private static readonly Ambient<Action<Vrel_PlayerHandler>?> _onPlayerSpawned = new();
+    private static readonly Ambient<Action<Vrel_PlayerHandler, int, Vrel_DynamicScoreDisplayer.Side>?> _onNearMiss = new();
+    private static readonly Ambient<Action<Vrel_PlayerHandler>?> _onPlayerDied = new();
+
     /// <summary>The scorer of a newly placed vehicle, announcing itself.</summary>
-    public static event Action<Vrel_PlayerHandler>? OnPlayerSpawned;
+    public static event Action<Vrel_PlayerHandler>? OnPlayerSpawned
+    {
+        add => _onPlayerSpawned.Value += value;
+        remove => _onPlayerSpawned.Value -= value;
+    }
 
     /// <summary>A near miss: the scorer, its points and the side it happened on.</summary>
-    public static event Action<Vrel_PlayerHandler, int, Vrel_DynamicScoreDisplayer.Side>? OnNearMiss;
+    public static event Action<Vrel_PlayerHandler, int, Vrel_DynamicScoreDisplayer.Side>? OnNearMiss
+    {
+        add => _onNearMiss.Value += value;
+        remove => _onNearMiss.Value -= value;
+    }
 
     /// <summary>The run is over.</summary>
-    public static event Action<Vrel_PlayerHandler>? OnPlayerDied;
+    public static event Action<Vrel_PlayerHandler>? OnPlayerDied
+    {
+        add => _onPlayerDied.Value += value;
+        remove => _onPlayerDied.Value -= value;
+    }
 
     [NonSerialized]
     public VehicleController? carController;
@@ -90,7 +106,7 @@ public partial class Vrel_PlayerHandler : Behaviour
         previousPosition = Transform.Position;
         Levethembehind ??= GetComponent<AudioSource>();
         PrepareExplosion();
-        OnPlayerSpawned?.Invoke(this);
+        _onPlayerSpawned.Value?.Invoke(this);
     }
 
     private void PrepareExplosion()
@@ -103,9 +119,9 @@ public partial class Vrel_PlayerHandler : Behaviour
     /// <summary>Nobody listens any more: the listeners of an engine that was left without unloading its scene (a finished simulation, a test).</summary>
     internal static void ForgetListeners()
     {
-        OnPlayerSpawned = null;
-        OnNearMiss = null;
-        OnPlayerDied = null;
+        _onPlayerSpawned.Value = null;
+        _onNearMiss.Value = null;
+        _onPlayerDied.Value = null;
     }
 
     /// <summary>The run ends: announced once; the vehicle loses control and its engine stops.</summary>
@@ -113,7 +129,7 @@ public partial class Vrel_PlayerHandler : Behaviour
     {
         if (gameOver) return;
         gameOver = true;
-        OnPlayerDied?.Invoke(this);
+        _onPlayerDied.Value?.Invoke(this);
         carController?.SetCanControl(false);
         carController?.KillEngine();
     }

@@ -7,6 +7,7 @@ using Freewheel.Game.Highway.Traffic;
 using Freewheel.Game.Hud.Layout;
 using Freewheel.Game.Racers.Highway;
 using Freewheel.Platform.Audio;
+using Freewheel.Game.Services.Adverts;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Mathematics;
 using Freewheel.Platform.Physics;
@@ -26,6 +27,8 @@ namespace Freewheel.Game.Highway.Scenes;
 /// </summary>
 public static class HighwayScene
 {
+    private static readonly Ambient<bool> _computerRides = new();
+
     /// <summary>Where the rider's vehicle is put: in the third lane, the first lane with the traffic in the two-way mode.</summary>
     public static readonly Vector3 SpawnPoint = new(HighwayRoad.Lanes[2], 0.05f, 0f);
 
@@ -35,7 +38,11 @@ public static class HighwayScene
     public const int PiecesPerType = 4;
 
     /// <summary>The computer rides the rider's bicycle in the highway scenes opened from now on (demos, measurements).</summary>
-    public static bool ComputerRides { get; set; }
+    public static bool ComputerRides
+    {
+        get => _computerRides.Value;
+        set => _computerRides.Value = value;
+    }
 
     internal static void Build(HighwayLook look)
     {
@@ -65,6 +72,8 @@ public static class HighwayScene
         hands.buttons = buttons;
         if (ComputerRides) hub.AddComponent<HighwayAutopilot>();
         if (look.Weather == Weather.Rain) HighwayWeather.Rain();
+        // A highway opened straight from the command line gets the advert facade the menu would have made.
+        AdvertFacadeContent.AddTo();
     }
 
     /// <summary>

@@ -27,8 +27,7 @@ public class Vrel_TrafficPooling : Behaviour
 
     public const float AheadLimit = 325f;
 
-    [NonSerialized]
-    private static Vrel_TrafficPooling? _instance;
+    private static readonly Ambient<Vrel_TrafficPooling?> _instance = new();
 
     public GameObject? reference;
 
@@ -44,12 +43,13 @@ public class Vrel_TrafficPooling : Behaviour
     {
         get
         {
-            if (!_instance.Live()) _instance = FindObjectOfType<Vrel_TrafficPooling>();
-            return _instance;
+            var found = _instance.Value;
+            if (!found.Live()) _instance.Value = found = FindObjectOfType<Vrel_TrafficPooling>();
+            return found;
         }
     }
 
-    internal static void ForgetTheLastScene() => _instance = null;
+    internal static void ForgetTheLastScene() => _instance.Value = null;
 
     public bool animateNow => Vrel_GamePlayHandler.Instance is { gameStarted: true };
 

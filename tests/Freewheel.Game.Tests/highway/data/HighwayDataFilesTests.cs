@@ -1,6 +1,7 @@
 using Freewheel.Game.Highway.Data;
 using Freewheel.Game.Race.Tracks.Format;
 using Freewheel.Game.Tests.Support;
+using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 
 namespace Freewheel.Game.Tests.Highway.Data;
@@ -13,7 +14,6 @@ public class HighwayDataFilesTests
     public void The_games_own_files_read_without_a_problem_and_name_only_what_exists()
     {
         var world = new GameTestWorld();
-        Log.ClearEntries();
 
         var settings = world.Engine.Resources.Load<Vrel_SkyrunProperties>(Vrel_SkyrunProperties.ResourcePath)!;
         var cars = world.Engine.Resources.Load<Vrel_PlayerCars>(Vrel_PlayerCars.ResourcePath)!;
@@ -74,7 +74,7 @@ public class HighwayDataFilesTests
     [InlineData("{ \"cars\": 3 }", "Vrel_Assets/Vrel_PlayerCars.json: cars must be an array")]
     public void A_missing_or_broken_file_falls_back_to_the_first_bicycle_and_logs_why(string? text, string message)
     {
-        Log.ClearEntries();
+        AmbientScope.BeginFresh();
 
         var cars = HighwayDataFiles.Load("Vrel_Assets/Vrel_PlayerCars.json", text, (t, e) => HighwayDataFiles.ReadPlayerCars(t, e, _ => true), HighwayDataFiles.FallbackCars);
 

@@ -1,6 +1,8 @@
 using Freewheel.Game.Highway.Play;
 using Freewheel.Game.Race;
 using Freewheel.Game.Services;
+using Freewheel.Game.Services.Adverts;
+using Freewheel.Game.Services.Adverts.Networks;
 using Freewheel.Game.Tests.Support;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Storage;
@@ -74,6 +76,26 @@ public class RunEndTests
             AnalyticsEvent.Progression(ProgressionStatus.Complete, "Mode SinglePlayer(Vrel) RaceType BombMode Track SaintMarines Completed"),
             AnalyticsEvent.Named("SP_BombMode_SaintMarines_Completed"),
         ], run.World.Analytics.Events);
+    }
+
+    [Fact]
+    public void A_pause_tells_its_listeners_and_asks_the_advert_facade_for_an_interstitial_and_going_on_tells_them_again()
+    {
+        var run = HighwayFixture.Bare(Mode.OneWay).Started();
+        StandInAdverts.Current = AdvertRig.Settings(AdFill.Fill, AdFill.Fill);
+        AdvertFacadeContent.AddTo();
+        run.World.Frame(150);
+        var heard = new List<string>();
+        Vrel_GamePlayHandler.OnPaused += () => heard.Add("paused");
+        Vrel_GamePlayHandler.OnResumed += () => heard.Add("resumed");
+
+        run.Handler.Paused();
+        bool advertShown = AdsManagerCustom.IsAdvertOnScreen;
+        run.Handler.Paused();
+
+        Assert.True(advertShown);
+        Assert.Equal(["paused", "resumed"], heard);
+        Assert.False(run.Handler.paused);
     }
 
     [Theory]

@@ -2,12 +2,16 @@ using System.Text.Json;
 using Freewheel.Game.Highway.Play;
 using Freewheel.Game.Highway.Simulation;
 using Freewheel.Game.Race;
+using Freewheel.Platform.Core;
 using Freewheel.Platform.Storage;
 
 namespace Freewheel.Game.Tests.Highway.Simulation;
 
+/// <summary>Whole highway runs: the simulator takes the game's class-wide state over, so each test begins a scope of its own.</summary>
 public class HighwaySimulationTests
 {
+    public HighwaySimulationTests() => AmbientScope.BeginFresh();
+
     private static HighwaySimulationOptions Options(string mode, int scene, double seconds, int seed = 2) =>
         HighwaySimulationOptions.From(mode, scene, null, seconds, seed, out _)!;
 
@@ -49,8 +53,7 @@ public class HighwaySimulationTests
     [Fact]
     public void With_a_data_folder_the_run_is_saved_there_as_a_played_run()
     {
-        var folder = Path.Combine(Path.GetTempPath(), "freewheel-highway-" + Environment.ProcessId + "-" + Environment.CurrentManagedThreadId);
-        Directory.CreateDirectory(folder);
+        string folder = Directory.CreateTempSubdirectory("freewheel-highway-").FullName;
         try
         {
             var run = HighwaySimulation.Run(Options("TimeAttack", 3, 300), folder);
