@@ -10,6 +10,9 @@ internal sealed class HighwayLog(Func<double> gameTime) : IAnalytics
     /// <summary>Game time the rider got control; null until then.</summary>
     public double? StartTime { get; set; }
 
+    /// <summary>How many events have been written so far.</summary>
+    public int Count => _events.Count;
+
     public void Add(string kind, string text) => _events.Add((gameTime(), kind, text));
 
     public void ProgressionEvent(ProgressionStatus status, string text) => Add("analytics", $"{status}: {text}");

@@ -85,11 +85,14 @@ public class Vrel_TrafficPooling : Behaviour
         }
     }
 
-    /// <summary>Puts a vehicle in a random lane ahead of the camera, facing the lane's way; hidden again if it lands on another.</summary>
+    /// <summary>
+    /// Puts a vehicle in a random lane ahead of the camera, facing the lane's way, and shows it; one that lands on
+    /// another stays hidden where it was put until the camera has passed it. The place is tested before the vehicle
+    /// is shown, so a hidden vehicle that lands on another again does not have its physics body made anew for nothing.
+    /// </summary>
     public void ReAlignTraffic(Vrel_TrafficCar car)
     {
         var go = car.GameObject;
-        if (!go.ActiveSelf) go.SetActive(true);
         car.currentLine = Rand.Range(0, lines.Count);
         float x = lines[car.currentLine].Transform.Position.X;
         float cameraZ = reference.Live() ? reference.Transform.Position.Z : 0f;
@@ -98,8 +101,13 @@ public class Vrel_TrafficPooling : Behaviour
         // In the two-way mode the lanes left of the middle carry the oncoming traffic.
         bool oncoming = Vrel_GamePlayHandler.Instance?.mode == Vrel_GamePlayHandler.Mode.TwoWay && x <= 0f;
         t.SetPositionAndRotation(position, oncoming ? Rotations.AngleAxis(180f, Vector3.UnitY) : Quaternion.Identity);
+        if (car.triggerCollider is not null && CheckIfClipping(car.triggerCollider))
+        {
+            if (go.ActiveSelf) go.SetActive(false);
+            return;
+        }
+        if (!go.ActiveSelf) go.SetActive(true);
         go.SendMessage("OnReAligned");
-        if (car.triggerCollider is not null && CheckIfClipping(car.triggerCollider)) go.SetActive(false);
     }
 
     /// <summary>Whether the volume overlaps the look-ahead volume of another vehicle on the road.</summary>

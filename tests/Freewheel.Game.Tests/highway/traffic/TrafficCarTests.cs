@@ -166,4 +166,35 @@ public class TrafficCarTests
         Assert.Contains(pool._trafficCars, c => c.GameObject.ActiveSelf && c.Transform.Position.X <= 0f);
         Assert.Contains(pool._trafficCars, c => c.GameObject.ActiveSelf && c.Transform.Position.X > 0f);
     }
+
+    [Fact]
+    public void A_vehicle_that_would_land_on_another_stays_hidden_where_it_was_put_and_is_never_shown_meanwhile()
+    {
+        var traffic = TrafficFixture.Build(Mode.OneWay, saloons: 2);
+        var blocker = traffic.Place(0, lane: 1, z: 200f);
+        // A look-ahead as long as the whole placing range: every place ahead is taken.
+        blocker.triggerCollider!.Size = new Vector3(40f, 10f, 600f);
+        var hidden = traffic.Pool._trafficCars[1];
+        var shown = hidden.GameObject.AddComponent<EnabledCounter>();
+        hidden.GameObject.SetActive(false);
+        shown.Count = 0;
+
+        traffic.Pool.ReAlignTraffic(hidden);
+        traffic.Pool.ReAlignTraffic(hidden);
+
+        Assert.False(hidden.GameObject.ActiveSelf);
+        Assert.Equal(0, shown.Count);
+        Assert.InRange(hidden.Transform.Position.Z, traffic.Camera.Transform.Position.Z + 100f, traffic.Camera.Transform.Position.Z + 300f);
+        blocker.triggerCollider.Size = new Vector3(0.1f, 0.1f, 0.1f);
+        traffic.Pool.ReAlignTraffic(hidden);
+        Assert.True(hidden.GameObject.ActiveSelf);
+        Assert.Equal(1, shown.Count);
+    }
+
+    private sealed class EnabledCounter : Platform.Core.Behaviour
+    {
+        public int Count;
+
+        protected override void OnEnabled() => Count++;
+    }
 }
