@@ -8,6 +8,7 @@ internal static class Program
     {
         if (args is ["ride"]) BicycleRideReport.Run();
         else if (args is ["highway-soak", ..]) HighwaySoakReport.Run(args);
+        else if (args is ["replay"]) ReplayReport.Run();
         else BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
     }
 }
