@@ -12,7 +12,7 @@ namespace Freewheel.Desktop;
 internal static class CommandLine
 {
     public const string Usage = "Usage: freewheel [--headless [--seconds N] | --scene NAME --screenshot PATH --frames N --size WxH ...] [--data-dir DIR] [--seed N] [--verbose]"
-        + " (freewheel --help lists the options; freewheel race and freewheel simulate have their own).";
+        + " (freewheel --help lists the options; freewheel race, simulate, highway and simulate-highway have their own).";
 
     /// <summary>The longest headless run, in simulated seconds: a day.</summary>
     public const double MaxHeadlessSeconds = 86_400;

@@ -8,6 +8,8 @@ using Freewheel.Game.Services;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Hosting;
+using Freewheel.Platform.Mathematics;
+using Freewheel.Platform.Storage;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Scenes;
 
@@ -15,39 +17,33 @@ namespace Freewheel.Game.Highway.Simulation;
 
 /// <summary>
 /// A highway scene run headless with the computer on the bicycle, a frame at a time: the run stored as the menu
-/// would store it, on a fresh engine with one 0.02 s physics step a frame, sounds silent. It takes over the
-/// process's game state while it lives (the store, the dice, the analytics sink, the current engine) and gives it
-/// back when disposed.
+/// would store it, on a copy of the player's saved data (nothing is written back), on a fresh engine with one 0.02 s
+/// physics step a frame, sounds silent. It takes over the game's class-wide state (the store, the dice, the current
+/// engine); the analytics sink and the computer-rider flag are given back when it is disposed.
 /// </summary>
 internal sealed class HighwaySession : IDisposable
 {
     public const double FrameSeconds = 0.02;
 
     private readonly HeadlessHost _host;
-    private readonly HostSession _session;
     private readonly ProblemLines _problems = new();
     private readonly IAnalytics _previousAnalytics;
     private readonly bool _previousRider;
 
-    private HighwaySession(HighwaySimulationOptions options, string? dataDirectory)
+    private HighwaySession(HighwaySimulationOptions options, KeyValueStore? savedData)
     {
         Options = options;
         Vrel_GamePlayHandler.ForgetTheLastScene();
-        _host = new HeadlessHost(new ManualClock(FrameSeconds));
-        Engine.MakeCurrent();
         Platform.Diagnostics.Log.AddSink(_problems);
         _previousAnalytics = Analytics.Current;
         _previousRider = HighwayScene.ComputerRides;
-        _session = new HostSession(Engine, new HostOptions
-        {
-            DataDirectory = dataDirectory,
-            InMemory = dataDirectory is null,
-            Seed = options.Seed,
-            LogToConsole = false,
-        });
+        // The run plays on a copy of the player's saved data: nothing is written back.
+        SettingsStore.Use(savedData?.InMemoryCopy() ?? new KeyValueStore());
         // The coin holder starts from this store, as the game does at start-up.
         PlayerData.currency = 0;
         PlayerData.LoadCurrency();
+        Rand.Seed(options.Seed);
+        _host = new HeadlessHost(new ManualClock(FrameSeconds));
         RunLog = new HighwayLog(() => Engine.Clock.GameTime);
         Analytics.Use(RunLog);
         HighwayScene.ComputerRides = true;
@@ -69,9 +65,10 @@ internal sealed class HighwaySession : IDisposable
 
     public IReadOnlyList<string> Problems => _problems.Lines;
 
-    public static HighwaySession Start(HighwaySimulationOptions options, string? dataDirectory = null)
+    /// <param name="savedData">The player's saved data the run starts from (a copy is used); null for none.</param>
+    public static HighwaySession Start(HighwaySimulationOptions options, KeyValueStore? savedData = null)
     {
-        var session = new HighwaySession(options, dataDirectory);
+        var session = new HighwaySession(options, savedData);
         session.Engine.Scenes.Load(options.Choice.SceneName);
         return session;
     }
@@ -89,7 +86,6 @@ internal sealed class HighwaySession : IDisposable
         Engine.Scenes.SceneLoaded -= Watch;
         Vrel_GamePlayHandler.ForgetTheLastScene();
         HighwayScene.ComputerRides = _previousRider;
-        _session.Dispose();
         Analytics.Use(_previousAnalytics);
         Platform.Diagnostics.Log.RemoveSink(_problems);
     }

@@ -6,18 +6,19 @@ namespace Freewheel.Game.Highway.Simulation;
 /// <summary>
 /// Rides one highway run without a window, as fast as the machine allows, with the computer on the bicycle (see
 /// <see cref="HighwaySession"/>), until the run has ended and paid its coins, or until the time allowed. The same
-/// options give the same run. With a data folder the run's coins, best score and play count are saved there, as a
-/// played run's would be; without one nothing is written.
+/// options give the same run. The run starts from the player's saved data when it is given, and plays on a copy:
+/// nothing is written back.
 /// </summary>
 public static class HighwaySimulation
 {
     /// <summary>Frames allowed after the run's end for the results to show and pay (they wait a second of real time).</summary>
     private const int PayFrames = 200;
 
-    public static HighwayRunResult Run(HighwaySimulationOptions options, string? dataDirectory = null)
+    /// <param name="savedData">The player's saved data to start from; the run plays on a copy and writes nothing back.</param>
+    public static HighwayRunResult Run(HighwaySimulationOptions options, Platform.Storage.KeyValueStore? savedData = null)
     {
         ArgumentNullException.ThrowIfNull(options);
-        using var session = HighwaySession.Start(options, dataDirectory);
+        using var session = HighwaySession.Start(options, savedData);
         int afterEnd = 0;
         while (session.Engine.Clock.GameTime < options.Seconds)
         {

@@ -12,7 +12,14 @@ public sealed record HighwaySimulationOptions(HighwayChoice Choice, double Secon
     public static HighwaySimulationOptions? From(string? mode, int? scene, string? bicycle, double seconds, int seed, out string? problem)
     {
         var choice = HighwayChoice.Parse(mode, scene, bicycle, out problem);
-        if (choice is null) return null;
+        return choice is null ? null : For(choice, seconds, seed, out problem);
+    }
+
+    /// <summary>Options for a run already chosen, or null with the reason when the time allowed is out of bounds.</summary>
+    public static HighwaySimulationOptions? For(HighwayChoice choice, double seconds, int seed, out string? problem)
+    {
+        ArgumentNullException.ThrowIfNull(choice);
+        problem = null;
         if (!double.IsFinite(seconds) || seconds <= 0 || seconds > MaxSeconds)
         {
             problem = $"--seconds must be more than 0 and at most {MaxSeconds:0} (it is {seconds}).";

@@ -51,18 +51,28 @@ public class HighwaySimulationTests
     }
 
     [Fact]
-    public void With_a_data_folder_the_run_is_saved_there_as_a_played_run()
+    public void The_run_starts_from_the_players_saved_data_writes_its_coins_best_score_and_count_there_and_nothing_back_to_the_file()
     {
         string folder = Directory.CreateTempSubdirectory("freewheel-highway-").FullName;
         try
         {
-            var run = HighwaySimulation.Run(Options("TimeAttack", 3, 300), folder);
+            string path = Path.Combine(folder, DataFolder.SettingsFileName);
+            using (var file = KeyValueStore.Open(path))
+            {
+                file.SetInt(SettingsKeys.Currency, 1000);
+                file.SetInt(SettingsKeys.BestScoreTimeAttack, 5);
+            }
+            string before = File.ReadAllText(path);
+            using var saved = KeyValueStore.ReadOnly(path);
 
-            using var store = KeyValueStore.Open(Path.Combine(folder, DataFolder.SettingsFileName));
-            Assert.Equal(run.Coins!.Value.Total, store.GetInt(SettingsKeys.Currency));
-            Assert.Equal(run.Score, store.GetInt(SettingsKeys.BestScoreTimeAttack));
-            Assert.Equal(1, store.GetInt(SettingsKeys.TotalPlayedCount));
-            Assert.Equal((int)Vrel_GamePlayHandler.Mode.TimeAttack, store.GetInt(SettingsKeys.SelectedModeIndex));
+            var run = HighwaySimulation.Run(Options("TimeAttack", 3, 300), saved);
+
+            Assert.Equal(1000 + run.Coins!.Value.Total, SettingsStore.GetInt(SettingsKeys.Currency));
+            Assert.Equal(1000 + run.Coins.Value.Total, PlayerData.currency);
+            Assert.Equal(Math.Max(5, run.Score), SettingsStore.GetInt(SettingsKeys.BestScoreTimeAttack));
+            Assert.Equal(1, SettingsStore.GetInt(SettingsKeys.TotalPlayedCount));
+            Assert.Equal((int)Vrel_GamePlayHandler.Mode.TimeAttack, SettingsStore.GetInt(SettingsKeys.SelectedModeIndex));
+            Assert.Equal(before, File.ReadAllText(path));
         }
         finally
         {
