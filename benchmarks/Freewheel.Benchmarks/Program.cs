@@ -11,6 +11,9 @@ internal static class Program
             case ["ride"]:
                 BicycleRideReport.Run();
                 return 0;
+            case ["highway-soak", ..]:
+                HighwaySoakReport.Run(args);
+                return 0;
             case ["replay"]:
                 ReplayReport.Run();
                 return 0;
