@@ -48,12 +48,19 @@ public sealed partial class UiSystem : IEngineSystem
     /// <summary>The font's figures for text layout; the desktop head installs the real font's.</summary>
     public IFontMetrics FontMetrics { get; set; } = FixedFontMetrics.Instance;
 
+    /// <summary>
+    /// Whether anybody sees this interface or points at it (on by default). A run that draws nothing and reads no
+    /// pointer, such as the race simulator, turns it off: canvases are then not laid out each frame, while
+    /// rectangles asked for (<c>RectTransform.ScreenRect</c>) are still worked out on demand.
+    /// </summary>
+    public bool IsSeen { get; set; } = true;
+
     /// <summary>The top-level canvases of the last layout, in drawing order (back to front).</summary>
     public IReadOnlyList<Canvas> Canvases => _roots;
 
     void IEngineSystem.OnFrameStart()
     {
-        Layout();
+        if (IsSeen) Layout();
         Events.Process(Engine.Current.Clock.UnscaledDeltaTime);
     }
 
@@ -68,7 +75,10 @@ public sealed partial class UiSystem : IEngineSystem
         }
     }
 
-    void IEngineSystem.OnFrameEnd() => Layout();
+    void IEngineSystem.OnFrameEnd()
+    {
+        if (IsSeen) Layout();
+    }
 
     /// <summary>The topmost graphic that catches the pointer at a screen point, or null.</summary>
     public Graphic? Raycast(Vector2 screenPoint)
