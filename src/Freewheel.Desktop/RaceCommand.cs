@@ -54,10 +54,7 @@ internal static class RaceCommand
             var options = new HostOptions { DataDirectory = result.GetValue(dataDir), Seed = result.GetValue(seed) };
             StorePreferences(options, choice);
             RaceSceneParts.ComputerRidesPlayer = result.GetValue(autopilot);
-            if (!window.Stats) return DesktopApp.Run(options, window with { Keys = script });
-            int code = DesktopApp.Run(options, window with { Keys = script }, engine => engine.AddSystem(new MemoryProbe()));
-            MemoryProbe.Print();
-            return code;
+            return DesktopApp.Run(options, window with { Keys = script });
         });
         return command;
     }

@@ -80,10 +80,15 @@ internal static class DesktopApp
             }
             GameContent.Register(engine);
             prepare?.Invoke(engine);
+            if (options.Stats) engine.AddSystem(new MemoryProbe());
             if (!LoadFirstScene(engine, options.Scene)) return ExitBadOptions;
             if (options.Camera is { } camera) ChosenCamera.Keep(camera);
             var stats = RunLoop(engine, options, services, modules);
-            if (options.Stats) Console.WriteLine("Frame timing: " + stats.Summarize());
+            if (options.Stats)
+            {
+                Console.WriteLine("Frame timing: " + stats.Summarize());
+                MemoryProbe.Print();
+            }
             return ExitOk;
         }
         finally
@@ -120,12 +125,14 @@ internal static class DesktopApp
         var clock = new RealClock();
         var phases = new FramePhases(modules);
         var stats = new FrameStats(phases.Names);
+        var loads = options.Stats ? new LoadTimes(engine) : null;
         int appliedFrameRate = int.MinValue;
         long frame = 0;
         long last = Stopwatch.GetTimestamp();
         while (!Raylib.WindowShouldClose() && !services.QuitRequested)
         {
             long start = Stopwatch.GetTimestamp();
+            loads?.FrameStarted(start);
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             double threadCpuBefore = CpuClock.ThreadSeconds;
             double processCpuBefore = CpuClock.ProcessSeconds;
@@ -163,6 +170,7 @@ internal static class DesktopApp
             phases.End(phases.Present);
 
             long now = Stopwatch.GetTimestamp();
+            loads?.FrameShown(now);
             var sample = new FrameSample(
                 (now - last) / (double)Stopwatch.Frequency,
                 (workEnd - start) / (double)Stopwatch.Frequency,
