@@ -1,3 +1,4 @@
+using Freewheel.Game.Hud.Notices;
 using Freewheel.Game.Hud.Records;
 using Freewheel.Game.Race.Progress;
 using Freewheel.Platform.Audio;
@@ -16,7 +17,13 @@ namespace Freewheel.Game.Hud;
 /// </summary>
 public partial class RaceUI : Behaviour
 {
-    public static RaceUI? instance;
+    private static readonly Ambient<RaceUI?> _instance = new();
+
+    public static RaceUI? instance
+    {
+        get => _instance.Value;
+        set => _instance.Value = value;
+    }
 
     /// <summary>The player's statistics, found once the player's racer exists.</summary>
     public Statistics? player;
@@ -89,6 +96,9 @@ public partial class RaceUI : Behaviour
     public Rewards rewardTexts = new();
     public GameObject? replayPanel;
 
+    /// <summary>The repair countdown the game manager shows after a puncture.</summary>
+    public GameObject? puncturePanel;
+
     /// <summary>How far the replay has played, as its fill amount.</summary>
     public Image? progressBar;
 
@@ -150,6 +160,8 @@ public partial class RaceUI : Behaviour
     protected override void OnCreated()
     {
         instance = this;
+        // A class-wide value makes its place when first read: here, not in the middle of the race.
+        _ = PlayerNotices.Listening;
         ClearUI();
     }
 

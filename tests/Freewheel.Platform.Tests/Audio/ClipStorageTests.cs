@@ -76,7 +76,6 @@ public class ClipStorageTests
     [InlineData("too short", "Audio clip 'song': it was made as 10 frames of 1 channels at 44100 Hz, not 4000 of 1 at 44100; it is silent.")]
     public void A_deferred_clip_made_wrong_is_silent_and_the_reason_logged(string fault, string message)
     {
-        Log.ClearEntries();
         var clip = AudioClip.Deferred("song", 4_000, 1, 44_100, () => fault == "throws"
             ? throw new InvalidOperationException("no notes")
             : AudioClip.Create("song", new float[10], 1, 44_100));

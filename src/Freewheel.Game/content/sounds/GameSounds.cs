@@ -102,6 +102,19 @@ public static class GameSounds
     }
 
     /// <summary>
+    /// Whether loading the sound at <paramref name="path"/> now costs nothing: an effect once it has been made, a
+    /// music loop always (it is composed after it starts playing and comes in once written).
+    /// </summary>
+    public static bool IsMade(string path)
+    {
+        foreach (var (p, clip) in _all)
+        {
+            if (p == path) return clip.IsValueCreated || p.StartsWith(MusicFolder, StringComparison.Ordinal);
+        }
+        return false;
+    }
+
+    /// <summary>
     /// Makes every sound effect now, in parallel, so none is made in the middle of play; music is composed when it
     /// is first played. Safe to call from any thread.
     /// </summary>

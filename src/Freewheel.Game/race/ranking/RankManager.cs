@@ -1,4 +1,5 @@
 using Freewheel.Game.Race.Control;
+using Freewheel.Game.Race.Drift;
 using Freewheel.Game.Race.Progress;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
@@ -12,7 +13,13 @@ namespace Freewheel.Game.Race.Ranking;
 /// </summary>
 public partial class RankManager : Behaviour
 {
-    public static RankManager? instance;
+    private static readonly Ambient<RankManager?> _instance = new();
+
+    public static RankManager? instance
+    {
+        get => _instance.Value;
+        set => _instance.Value = value;
+    }
 
     /// <summary>The sorted ranking, best first; cut to the racer count.</summary>
     public List<Ranker> racerRanks = NewLines(100);
@@ -85,7 +92,7 @@ public partial class RankManager : Behaviour
             var stats = racerRanks[k].stats;
             if (!stats.Live()) continue;
             // Drift points come from the racer's drift-points controller; a racer without one scores 0.
-            stats.rank = drift ? DriftMedal(0f, race!) : k + 1;
+            stats.rank = drift ? DriftMedal(stats.GetComponent<DriftPointController>()?.totalDriftPoints ?? 0f, race!) : k + 1;
         }
     }
 
