@@ -28,10 +28,13 @@ OUT = os.path.join(ROOT, 'benchmarks', 'out', 'freewheel')
 REFERENCE = os.path.join(ROOT, 'benchmarks', 'reference', 'olympia-circuit-3-laps-7-opponents-seed-1.json')
 SIMULATE = ['simulate', '--track', 'Olympia', '--type', 'Circuit', '--laps', '3', '--opponents', '7', '--seed', '1', '--json']
 
-# Where the current menu's RACE button, the race's pause button and the pause panel's EXIT TO MENU are at 1280x720.
-RACE_BUTTON = (640, 588)
+# The clicks, at 1280x720, from the menu's main screen to a race: PLAY, RIDE THIS ONE, TRACK RACE, CHOOSE (the first
+# track), and last the set-up's RACE button; then the race's pause button and the pause panel's EXIT TO MENU.
+MENU_TO_RACE = [(230, 237), (1100, 650), (410, 350), (1110, 650)]
+RACE_BUTTON = (944, 544)
 PAUSE_BUTTON = (640, 43)
 EXIT_BUTTON = (640, 456)
+CLICK_GAP = 1.5
 
 
 def load():
@@ -134,6 +137,14 @@ class Window:
         x, y = at
         subprocess.run(['xdotool', 'mousemove', str(x), str(y), 'mousedown', '1', 'sleep', '0.15', 'mouseup', '1'], env=self.env, check=True)
 
+    def to_race(self, settle):
+        """Clicks through the menu to the race set-up, waits, and presses RACE."""
+        for at in MENU_TO_RACE:
+            self.click(at)
+            time.sleep(CLICK_GAP)
+        time.sleep(settle)
+        self.click(RACE_BUTTON)
+
     def resident_mib(self):
         with open(f'/proc/{self.process.pid}/status') as f:
             for line in f:
@@ -160,12 +171,13 @@ def startup(args):
     first, races, again = [], [], []
     for run in range(args.runs):
         before = load()
-        window = Window(args, dll, [])
+        # No adverts: the one before a race would cover the race's first frames.
+        window = Window(args, dll, ['--adverts', 'off'])
         try:
             first.append(float(window.wait_for(r'first frame was on screen ([\d.]+) s', 60).group(1)))
             time.sleep(args.settle)
-            window.click(RACE_BUTTON)
-            track = window.wait_for(r"Scene '(\w+)': on screen ([\d.]+) s", 60)
+            window.to_race(args.settle)
+            track = window.wait_for(r"Scene '(?!BikeMenu)(\w+)': on screen ([\d.]+) s", 60)
             races.append(float(track.group(2)))
             time.sleep(args.settle)
             window.click(PAUSE_BUTTON)
@@ -174,7 +186,7 @@ def startup(args):
             window.wait_for(r"Scene 'BikeMenu'", 30)
             time.sleep(args.settle)
             count = len([l for l in window.lines() if f"Scene '{track.group(1)}'" in l])
-            window.click(RACE_BUTTON)
+            window.to_race(args.settle)
             end = time.monotonic() + 60
             while len([l for l in window.lines() if f"Scene '{track.group(1)}'" in l]) == count and time.monotonic() < end:
                 time.sleep(0.1)
