@@ -99,7 +99,7 @@ def simulate(args):
 class Window:
     """The game in a window on a virtual display of its own, its output kept line by line."""
 
-    def __init__(self, args, dll, extra):
+    def __init__(self, args, dll, extra, data=None):
         self.display = args.display
         self.xvfb = None
         if self.display is None:
@@ -110,9 +110,10 @@ class Window:
             self.xvfb = subprocess.Popen(['Xvfb', self.display, '-screen', '0', '1280x720x24', '-nolisten', 'tcp', '-noreset'],
                                          stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
             time.sleep(1.0)
-        self.data = tempfile.mkdtemp(prefix='freewheel-figures-')
+        self.keep = data is not None
+        self.data = data or tempfile.mkdtemp(prefix='freewheel-figures-')
         env = dict(os.environ, DISPLAY=self.display)
-        self.out = open(os.path.join(self.data, 'stdout.txt'), 'w+')
+        self.out = open(os.path.join(self.data, f'stdout-{time.monotonic_ns()}.txt'), 'w+')
         self.env = env
         self.process = subprocess.Popen(['dotnet', dll, *extra, '--data-dir', self.data, '--stats'], stdout=self.out, stderr=subprocess.STDOUT, env=env)
 
@@ -163,16 +164,25 @@ class Window:
             self.xvfb.terminate()
             self.xvfb.wait()
         self.out.close()
-        shutil.rmtree(self.data, ignore_errors=True)
+        if not self.keep:
+            shutil.rmtree(self.data, ignore_errors=True)
 
 
 def startup(args):
     dll = game(args)
-    first, races, again = [], [], []
+    fresh, first, races, again = [], [], [], []
     for run in range(args.runs):
         before = load()
+        # The first start in a new data folder, then the start of a player who has played before.
+        data = tempfile.mkdtemp(prefix='freewheel-figures-')
+        window = Window(args, dll, ['--adverts', 'off', '--frames', '30'], data)
+        try:
+            fresh.append(float(window.wait_for(r'first frame was on screen ([\d.]+) s', 60).group(1)))
+            window.process.wait(60)
+        finally:
+            window.close()
         # No adverts: the one before a race would cover the race's first frames.
-        window = Window(args, dll, ['--adverts', 'off'])
+        window = Window(args, dll, ['--adverts', 'off'], data)
         try:
             first.append(float(window.wait_for(r'first frame was on screen ([\d.]+) s', 60).group(1)))
             time.sleep(args.settle)
@@ -193,10 +203,12 @@ def startup(args):
             again.append(float([re.search(r'([\d.]+) s after', l).group(1) for l in window.lines() if f"Scene '{track.group(1)}'" in l][-1]))
         finally:
             window.close()
-        print(f'run {run + 1}: first menu frame {first[-1]:.3f} s after the process started; {track.group(1)} on screen {races[-1]:.3f} s after the race button, '
-              f'{again[-1]:.3f} s the second time; load {before}')
-    m1, m2, m3 = statistics.median(first), statistics.median(races), statistics.median(again)
-    print(f'Process start to the first menu frame: median {m1:.3f} s (goal: under 1 s): {verdict(m1 < 1)}')
+            shutil.rmtree(data, ignore_errors=True)
+        print(f'run {run + 1}: first menu frame {first[-1]:.3f} s after the process started ({fresh[-1]:.3f} s the very first time); '
+              f'{track.group(1)} on screen {races[-1]:.3f} s after the race button, {again[-1]:.3f} s the second time; load {before}')
+    m0, m1, m2, m3 = statistics.median(fresh), statistics.median(first), statistics.median(races), statistics.median(again)
+    print(f'Process start to the first menu frame: median {m1:.3f} s (goal: under 1 s): {verdict(m1 < 1)}; '
+          f'the very first start in a new data folder {m0:.3f} s')
     print(f'Race button to the first race frame, first race: median {m2:.3f} s (goal: under 1 s after the first load): {verdict(m2 < 1)}')
     print(f'Race button to the first race frame, again: median {m3:.3f} s (goal: under 1 s): {verdict(m3 < 1)}')
 

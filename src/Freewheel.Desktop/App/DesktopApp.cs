@@ -74,6 +74,7 @@ internal static class DesktopApp
         }
         // The renderer probe's window was hidden, and raylib keeps its flags for the next window: show this one.
         if (Raylib.IsWindowHidden()) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        SoftwareRendererProbe.Remember();
         // Escape belongs to the game (its back key), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
