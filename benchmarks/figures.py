@@ -36,6 +36,10 @@ PAUSE_BUTTON = (640, 43)
 EXIT_BUTTON = (640, 456)
 CLICK_GAP = 1.5
 
+# The game's log lines: the first frame after the program started, and a track's load from the race button to its first frame.
+FIRST_FRAME = r'First frame shown (\d+) ms'
+LOADED = r"Loaded scene '(?!BikeMenu)(\w+)' in (\d+) ms"
+
 
 def load():
     with open('/proc/loadavg') as f:
@@ -118,9 +122,15 @@ class Window:
         self.process = subprocess.Popen(['dotnet', dll, *extra, '--data-dir', self.data, '--stats'], stdout=self.out, stderr=subprocess.STDOUT, env=env)
 
     def lines(self):
+        """What the game printed and what it logged (the log has the start-up and load times)."""
         self.out.flush()
         with open(self.out.name) as f:
-            return f.read().splitlines()
+            lines = f.read().splitlines()
+        log = os.path.join(self.data, 'freewheel.log')
+        if os.path.exists(log):
+            with open(log, errors='replace') as f:
+                lines += f.read().splitlines()
+        return lines
 
     def wait_for(self, pattern, seconds):
         end = time.monotonic() + seconds
@@ -177,30 +187,34 @@ def startup(args):
         data = tempfile.mkdtemp(prefix='freewheel-figures-')
         window = Window(args, dll, ['--adverts', 'off', '--frames', '30'], data)
         try:
-            fresh.append(float(window.wait_for(r'first frame was on screen ([\d.]+) s', 60).group(1)))
+            fresh.append(float(window.wait_for(FIRST_FRAME, 60).group(1)) / 1000)
             window.process.wait(60)
         finally:
             window.close()
+        # The second start begins a log of its own; the first one's must not be read for it.
+        for name in os.listdir(data):
+            if name.startswith('freewheel.log'):
+                os.remove(os.path.join(data, name))
         # No adverts: the one before a race would cover the race's first frames.
         window = Window(args, dll, ['--adverts', 'off'], data)
         try:
-            first.append(float(window.wait_for(r'first frame was on screen ([\d.]+) s', 60).group(1)))
+            first.append(float(window.wait_for(FIRST_FRAME, 60).group(1)) / 1000)
             time.sleep(args.settle)
             window.to_race(args.settle)
-            track = window.wait_for(r"Scene '(?!BikeMenu)(\w+)': on screen ([\d.]+) s", 60)
-            races.append(float(track.group(2)))
+            track = window.wait_for(LOADED, 60)
+            races.append(float(track.group(2)) / 1000)
             time.sleep(args.settle)
             window.click(PAUSE_BUTTON)
             time.sleep(1.0)
             window.click(EXIT_BUTTON)
-            window.wait_for(r"Scene 'BikeMenu'", 30)
+            time.sleep(CLICK_GAP)
             time.sleep(args.settle)
-            count = len([l for l in window.lines() if f"Scene '{track.group(1)}'" in l])
+            count = len([l for l in window.lines() if re.search(LOADED, l)])
             window.to_race(args.settle)
             end = time.monotonic() + 60
-            while len([l for l in window.lines() if f"Scene '{track.group(1)}'" in l]) == count and time.monotonic() < end:
+            while len([l for l in window.lines() if re.search(LOADED, l)]) == count and time.monotonic() < end:
                 time.sleep(0.1)
-            again.append(float([re.search(r'([\d.]+) s after', l).group(1) for l in window.lines() if f"Scene '{track.group(1)}'" in l][-1]))
+            again.append(float([re.search(LOADED, l).group(2) for l in window.lines() if re.search(LOADED, l)][-1]) / 1000)
         finally:
             window.close()
             shutil.rmtree(data, ignore_errors=True)

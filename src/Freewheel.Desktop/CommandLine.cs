@@ -12,7 +12,7 @@ namespace Freewheel.Desktop;
 internal static class CommandLine
 {
     public const string Usage = "Usage: freewheel [--headless [--seconds N] | --scene NAME --screenshot PATH --frames N --size WxH ...] [--data-dir DIR] [--seed N] [--verbose]"
-        + " (freewheel --help lists the options; freewheel race and freewheel simulate have their own).";
+        + " (freewheel --help lists the options; freewheel race, simulate, highway and simulate-highway have their own).";
 
     /// <summary>The longest headless run, in simulated seconds: a day.</summary>
     public const double MaxHeadlessSeconds = 86_400;
@@ -62,7 +62,7 @@ internal static class CommandLine
         };
         var stats = new Option<bool>("--stats")
         {
-            Description = "Print when the first frame and each loaded scene reached the screen, the memory once a minute, and frame timing (frames per second, work per frame, allocations) when the game ends.",
+            Description = "Print the memory once a minute, and frame timing (frames per second, work per frame, allocations) when the game ends.",
         };
         var camera = new Option<string?>("--camera")
         {
@@ -90,6 +90,8 @@ internal static class CommandLine
         };
         root.Subcommands.Add(RaceCommand.Build());
         root.Subcommands.Add(SimulateCommand.Build());
+        root.Subcommands.Add(HighwayCommand.Build());
+        root.Subcommands.Add(SimulateHighwayCommand.Build());
         root.SetAction(result =>
         {
             string? problem = BadArguments.IgnoredBy(result, headless, "which opens no window", scene, screenshot, frames, size, quality, fullScreen, stats, unthrottled, camera, keys, adverts)

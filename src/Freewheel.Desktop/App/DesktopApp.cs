@@ -90,6 +90,9 @@ internal static class DesktopApp
                 started++;
             }
             GameContent.Register(engine);
+            // A scene loading behind the loading screen takes steps for this long each frame, so the window keeps
+            // drawing at more than 20 frames a second (a step of a track takes a few to 40 ms).
+            engine.Scenes.BackgroundBudget = TimeSpan.FromMilliseconds(12);
             prepare?.Invoke(engine);
             if (options.Stats) engine.AddSystem(new MemoryProbe());
             if (!LoadFirstScene(engine, options.Scene)) return ExitBadOptions;
@@ -149,15 +152,14 @@ internal static class DesktopApp
         var clock = new RealClock();
         var phases = new FramePhases(modules);
         var stats = new FrameStats(phases.Names);
-        var loads = options.Stats ? new LoadTimes(engine) : null;
         var pause = new WindowPause();
+        var loads = new LoadWatch(engine);
         int appliedFrameRate = int.MinValue;
         long frame = 0;
         long last = Stopwatch.GetTimestamp();
         while (!Raylib.WindowShouldClose() && !services.QuitRequested && !signals.Requested)
         {
             long start = Stopwatch.GetTimestamp();
-            loads?.FrameStarted(start);
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             double threadCpuBefore = CpuClock.ThreadSeconds;
             double processCpuBefore = CpuClock.ProcessSeconds;
@@ -195,10 +197,10 @@ internal static class DesktopApp
             Raylib.EndDrawing();
             for (int i = 0; i < modules.Count; i++) modules[i].EndFrame();
             if (frame == 1) LogFirstFrame();
+            loads.Presented();
             phases.End(phases.Present);
 
             long now = Stopwatch.GetTimestamp();
-            loads?.FrameShown(now);
             var sample = new FrameSample(
                 (now - last) / (double)Stopwatch.Frequency,
                 (workEnd - start) / (double)Stopwatch.Frequency,
