@@ -80,12 +80,13 @@ public static class GameSounds
 
     /// <summary>
     /// Composing leaves a hundred megabytes or more of finished-with buffers among the large objects, which
-    /// nothing would collect while a menu or a race allocates nothing: one compacting collection gives them back.
+    /// nothing would collect while a menu or a race allocates nothing: one compacting collection gives them back,
+    /// and asked to be aggressive it also hands the emptied memory back to the system instead of keeping it.
     /// </summary>
     private static void ReleaseComposingBuffers()
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>Every sound's resource path, effects first, then music.</summary>
