@@ -32,7 +32,8 @@ internal static class TrackMeshes
         Ground(pieces, geometry.Verges, look.Verge, surfaces.For(track.Surfaces.Verge));
         Ground(pieces, geometry.Kerbs, look.Kerb, surfaces.KerbMaterial);
         Ground(pieces, geometry.Jumps, look.Jump, surfaces.RoadMaterial);
-        Draw(pieces, geometry.Terrain, look.Terrain, Layers.Track);
+        // The ground and the hills stay whole: they make the horizon, however far it is.
+        Draw(pieces, geometry.Terrain, look.Terrain, Layers.Track, tiled: false);
         // The solid ground carries its mix of lush and dry grass for the wheels.
         Collide(pieces, geometry.TerrainCollider, surfaces.OffRoadMaterial, Layers.Track, geometry.TerrainMix);
         Draw(pieces, geometry.FinishLine, look.Finish, Layers.Track);
@@ -46,7 +47,7 @@ internal static class TrackMeshes
         Draw(pieces, geometry.Scenery.Trees, look.Painted, Layers.Default);
         Draw(pieces, geometry.Scenery.Stands, look.Painted, Layers.Default);
         Draw(pieces, geometry.Scenery.Buildings, look.Painted, Layers.Default);
-        Draw(pieces, geometry.Scenery.Hills, look.Painted, Layers.Default);
+        Draw(pieces, geometry.Scenery.Hills, look.Painted, Layers.Default, tiled: false);
         return pieces;
     }
 
@@ -82,17 +83,19 @@ internal static class TrackMeshes
         (geometry.Scenery.Hills, look.Painted),
     ];
 
-    /// <summary>A ridden surface: drawn, and solid with its physic material.</summary>
+    /// <summary>A ridden surface: solid in one piece with its physic material, drawn in tiles.</summary>
     private static void Ground(List<Piece> pieces, MeshData mesh, Material material, PhysicMaterial surface)
     {
         if (mesh.TriangleCount == 0) return;
-        pieces.Add(new Piece(mesh.Name, Layers.Track, mesh.ToMesh(), material, Solid(mesh), surface));
+        pieces.Add(new Piece(mesh.Name, Layers.Track, null, null, Solid(mesh), surface));
+        Draw(pieces, mesh, material, Layers.Track);
     }
 
-    private static void Draw(List<Piece> pieces, MeshData mesh, Material material, int layer)
+    /// <summary>Drawn only; in tiles (<see cref="MeshTiles"/>) unless it must be seen whole from anywhere.</summary>
+    private static void Draw(List<Piece> pieces, MeshData mesh, Material material, int layer, bool tiled = true)
     {
         if (mesh.TriangleCount == 0) return;
-        pieces.Add(new Piece(mesh.Name, layer, mesh.ToMesh(), material, null, null));
+        foreach (var tile in tiled ? MeshTiles.Split(mesh) : [mesh]) pieces.Add(new Piece(tile.Name, layer, tile.ToMesh(), material, null, null));
     }
 
     /// <summary>Collision geometry that is not drawn.</summary>
