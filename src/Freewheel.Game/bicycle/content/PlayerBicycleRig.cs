@@ -40,8 +40,10 @@ public static class PlayerBicycleRig
         var ui = new UiBuilder();
         var go = new GameObject("GameManager");
         var manager = go.AddComponent<GameManager>();
-        go.AddComponent<RidingKeys>().keyHelp = KeyHelpPanel.Build(ui);
+        var keyHelp = KeyHelpPanel.Build(ui);
+        go.AddComponent<RidingKeys>().keyHelp = keyHelp;
         RidingControlsPanel.Build(manager, ui);
+        go.GetComponent<RidingButtonsVisibility>()!.covers.Add(keyHelp);
         manager.nitro_sound = Sound(go, "Nitro sound", GameSounds.NitroHiss, loop: true);
         manager.tireburstsound = Sound(go, "Tyre burst", GameSounds.TyreBurst, loop: false);
         manager.myPCamera = ChaseCamera(go.Scene);
