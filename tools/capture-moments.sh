@@ -19,7 +19,12 @@ mkdir -p "$(dirname "$out")"
 Xvfb ":$display" -screen 0 "${width}x${height}x24" -nolisten tcp >/dev/null 2>&1 &
 xvfb=$!
 trap 'kill $xvfb 2>/dev/null; wait $xvfb 2>/dev/null' EXIT
-sleep 2
+# A loaded machine can take a while to open the display.
+for _ in $(seq 1 200); do
+  [ -e "/tmp/.X11-unix/X$display" ] && DISPLAY=":$display" xwd -root -silent >/dev/null 2>&1 && break
+  kill -0 $xvfb 2>/dev/null || { echo "Xvfb could not start on :$display" >&2; exit 1; }
+  sleep 0.1
+done
 
 DISPLAY=":$display" dotnet "$dll" "$@" --size "$size" --data-dir "$data" >"$out.out" 2>&1 &
 game=$!

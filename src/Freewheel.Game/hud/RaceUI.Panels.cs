@@ -53,7 +53,12 @@ public partial class RaceUI
         if (race.Live()) SetShown(race.player, false);
     }
 
-    public void SetCountDownText(string value) => SetText(racingUI.countdown, value);
+    /// <summary>The countdown's number or "GO!"; the start banner leaves as the first number comes.</summary>
+    public void SetCountDownText(string value)
+    {
+        SetText(racingUI.countdown, value);
+        if (value.Length > 0) SetShown(startimage, false);
+    }
 
     public void SetFinishedText(string word) => SetText(racingUI.finishedText, word);
 

@@ -17,7 +17,7 @@ public partial class RaceUI
         bool found = VehicleReading.TryRead(player.GameObject, out var reading);
         if (found)
         {
-            if (vehicleUI.currentSpeed.Live()) _line.Start("").Add(reading.Speed).Add(reading.Unit).WriteTo(vehicleUI.currentSpeed);
+            if (vehicleUI.currentSpeed.Live()) _line.Start("").Add(reading.Speed).Add(" ").Add(reading.Unit).WriteTo(vehicleUI.currentSpeed);
             if (vehicleUI.currentGear.Live()) _line.Start("").Add(reading.Gear).WriteTo(vehicleUI.currentGear);
         }
         if (vehicleUI.needle.Live())
@@ -33,7 +33,7 @@ public partial class RaceUI
         // The world-space texts may be made after the scene began, so they are looked for until found.
         vehicleUI.speedText3D ??= Find3DText(SpeedText3DName);
         vehicleUI.gearText3D ??= Find3DText(GearText3DName);
-        if (vehicleUI.speedText3D.Live()) vehicleUI.speedText3D.SetText(_line.Start("").Add(reading.Speed).Add(reading.Unit).Characters);
+        if (vehicleUI.speedText3D.Live()) vehicleUI.speedText3D.SetText(_line.Start("").Add(reading.Speed).Add(" ").Add(reading.Unit).Characters);
         if (vehicleUI.gearText3D.Live()) vehicleUI.gearText3D.SetText(_line.Start("").Add(reading.Gear).Characters);
     }
 

@@ -6,6 +6,7 @@ using Freewheel.Game.Bicycle.Controls;
 using Freewheel.Game.Bicycle.Manager;
 using Freewheel.Game.Bicycle.Rider;
 using Freewheel.Game.Bicycle.Riding;
+using Freewheel.Game.Bicycle.Start;
 using Freewheel.Game.Race.Progress;
 using Freewheel.Game.Racers.AI;
 using Freewheel.Platform.Core;
@@ -50,9 +51,10 @@ internal static class BicycleTemplate
         NitroFlame(root, p);
         var geometry = Body(root, model, material);
         RiderFigure.Build(root.Transform, spec, p, geometry.lPedal!.Transform, geometry.rPedal!.Transform, material);
-        IntroCamera(root, "Intro camera 1", new Vector3(0f, 2.2f, -4.6f), new Vector3(0f, 0.9f, 1.2f));
-        IntroCamera(root, "Intro camera 2", new Vector3(-2.7f, 1.1f, 0.6f), new Vector3(0f, 0.8f, 0f));
-        IntroCamera(root, "Intro camera 3", new Vector3(1.5f, 0.8f, 2.6f), new Vector3(0f, 0.85f, 0f)).SetActive(true);
+        // The countdown steps from the third to the first; the first also films the finish.
+        IntroCamera(root, "Intro camera 1", IntroShots.FromInFront);
+        IntroCamera(root, "Intro camera 2", IntroShots.LowAtTheSide);
+        IntroCamera(root, "Intro camera 3", IntroShots.AboveTheGrid).SetActive(true);
         PositionReadout(root);
 
         var frame = Frame(root, spec);
@@ -137,18 +139,25 @@ internal static class BicycleTemplate
         return part;
     }
 
-    /// <summary>An intro camera on the bicycle, drawn under the chase camera so it only shows while the chase camera is away.</summary>
-    private static GameObject IntroCamera(GameObject root, string name, Vector3 at, Vector3 lookAt)
+    /// <summary>An intro camera on the bicycle, drawn over the chase camera (which is then not drawn at all) while it is on.</summary>
+    private static GameObject IntroCamera(GameObject root, string name, IntroShots.Shot shot)
     {
         var go = new GameObject(name, root.Transform);
-        go.Transform.LocalPosition = at;
-        go.Transform.LocalRotation = Rotations.LookRotation(lookAt - at);
+        go.Transform.LocalPosition = shot.From;
+        go.Transform.LocalRotation = Rotations.LookRotation(shot.LookFrom - shot.From);
         var camera = go.AddComponent<Camera>();
-        camera.FieldOfView = 50f;
+        camera.FieldOfView = shot.FieldOfView;
         camera.NearClipPlane = 0.1f;
         camera.FarClipPlane = 2000f;
-        camera.Depth = -1f;
+        camera.Depth = 1f;
         camera.CullingMask = Layers.All & ~(1 << Layers.Minimap);
+        var move = go.AddComponent<IntroShot>();
+        move.fromPosition = shot.From;
+        move.toPosition = shot.To;
+        move.fromLookAt = shot.LookFrom;
+        move.toLookAt = shot.LookTo;
+        move.seconds = shot.Seconds;
+        move.frameGrid = shot.FrameGrid;
         go.SetActive(false);
         return go;
     }
