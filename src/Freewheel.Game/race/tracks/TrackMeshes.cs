@@ -12,7 +12,8 @@ namespace Freewheel.Game.Race.Tracks;
 /// A track's meshes under one "Track" object. What is ridden on (road, verges, kerbs, jumps, and the ground near
 /// the road) is on the "Track" layer with a static mesh collider carrying its surface's material; barriers are
 /// drawn on "Default", where riders' sensors look for walls, and one invisible wall along them stops racers;
-/// paint and scenery are only drawn.
+/// paint and scenery are only drawn. The ground takes the sun's shadows without casting any; what stands on it
+/// (jumps, barriers, trees, stands, buildings) casts them; the far hills do not.
 /// </summary>
 internal static class TrackMeshes
 {
@@ -26,37 +27,38 @@ internal static class TrackMeshes
         Ground(root, geometry.Road, look.Road, surfaces.For(track.Surfaces.Road));
         Ground(root, geometry.Verges, look.Verge, surfaces.For(track.Surfaces.Verge));
         Ground(root, geometry.Kerbs, look.Kerb, surfaces.KerbMaterial);
-        Ground(root, geometry.Jumps, look.Jump, surfaces.RoadMaterial);
+        Ground(root, geometry.Jumps, look.Jump, surfaces.RoadMaterial, casts: true);
         Draw(root, geometry.Terrain, look.Terrain, Layers.Track);
         Collide(root, geometry.TerrainCollider, surfaces.OffRoadMaterial, Layers.Track);
         Draw(root, geometry.FinishLine, look.Finish, Layers.Track);
         Draw(root, geometry.Paint, look.Painted, Layers.Track);
 
-        Draw(root, geometry.Barriers.Armco, look.Armco, Layers.Default);
-        Draw(root, geometry.Barriers.Walls, look.Wall, Layers.Default);
-        Draw(root, geometry.Barriers.Tyres, look.Tyres, Layers.Default);
+        Draw(root, geometry.Barriers.Armco, look.Armco, Layers.Default, casts: true);
+        Draw(root, geometry.Barriers.Walls, look.Wall, Layers.Default, casts: true);
+        Draw(root, geometry.Barriers.Tyres, look.Tyres, Layers.Default, casts: true);
         Collide(root, geometry.Barriers.Colliders, surfaces.BarrierMaterial, Layers.Default);
 
-        Draw(root, geometry.Scenery.Trees, look.Painted, Layers.Default);
-        Draw(root, geometry.Scenery.Stands, look.Painted, Layers.Default);
-        Draw(root, geometry.Scenery.Buildings, look.Painted, Layers.Default);
+        Draw(root, geometry.Scenery.Trees, look.Painted, Layers.Default, casts: true);
+        Draw(root, geometry.Scenery.Stands, look.Painted, Layers.Default, casts: true);
+        Draw(root, geometry.Scenery.Buildings, look.Painted, Layers.Default, casts: true);
         Draw(root, geometry.Scenery.Hills, look.Painted, Layers.Default);
     }
 
     /// <summary>A ridden surface: drawn, and solid with its physic material.</summary>
-    private static void Ground(Transform root, MeshData mesh, Material material, PhysicMaterial surface)
+    private static void Ground(Transform root, MeshData mesh, Material material, PhysicMaterial surface, bool casts = false)
     {
-        var part = Draw(root, mesh, material, Layers.Track);
+        var part = Draw(root, mesh, material, Layers.Track, casts);
         if (part is not null) AddCollider(part, mesh, surface);
     }
 
-    private static GameObject? Draw(Transform root, MeshData mesh, Material material, int layer)
+    private static GameObject? Draw(Transform root, MeshData mesh, Material material, int layer, bool casts = false)
     {
         if (mesh.TriangleCount == 0) return null;
         var part = new GameObject(mesh.Name, root) { Layer = layer };
         var renderer = part.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh.ToMesh();
         renderer.SharedMaterial = material;
+        renderer.CastShadows = casts;
         return part;
     }
 

@@ -10,8 +10,8 @@ namespace Freewheel.Platform.Rendering.Drawing;
 
 /// <summary>
 /// What one camera draws this frame: the renderers on its layers, inside its view, within the quality
-/// level's draw distance and not smaller on screen than the level's smallest drawn size, one item per
-/// sub-mesh. Solid items come nearest first (hidden pixels are then
+/// level's draw distance and not smaller on screen than the level's smallest drawn size (shadow stand-ins only
+/// where the level has no shadow map), one item per sub-mesh. Solid items come nearest first (hidden pixels are then
 /// rejected before they are shaded); transparent items farthest first, so they blend over what is behind
 /// them. The lists are reused frame after frame and grow only when a scene gets bigger.
 /// </summary>
@@ -41,13 +41,15 @@ public sealed class DrawList
         float reach = MathF.Min(camera.FarClipPlane, world.Quality.DrawDistance);
         int mask = camera.CullingMask;
         var tooSmall = new ScreenSize(camera, world.Quality.SmallestDrawnPixels);
+        // With a shadow map the real shadows are there; their stand-ins are not needed.
+        bool standIns = world.Quality.Shadows != ShadowMode.Map;
 
         var renderers = world.Renderers;
         for (int r = 0; r < renderers.Count; r++)
         {
             var renderer = renderers[r];
             var mesh = renderer.Mesh;
-            if (mesh is null || !Layers.InMask(renderer.Layer, mask)) continue;
+            if (mesh is null || !Layers.InMask(renderer.Layer, mask) || (renderer.ShadowStandIn && !standIns)) continue;
             var matrix = renderer.WorldMatrix;
             var bounds = mesh.Bounds.Transformed(matrix);
             float distance = bounds.DistanceTo(eye);
