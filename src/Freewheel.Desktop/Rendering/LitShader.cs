@@ -28,6 +28,7 @@ internal sealed unsafe class LitShader : IDisposable
     private int _pass;
     private Highlights _highlights = Highlights.SunAndLamps;
     private bool _shadows;
+    private bool _grain;
     private static readonly Raylib_cs.Texture2D NoTexture = default;
 
     public LitShader()
@@ -42,11 +43,12 @@ internal sealed unsafe class LitShader : IDisposable
 
     public bool IsValid => Raylib.IsShaderValid(_plain.Shader);
 
-    /// <summary>Starts a camera's drawing: its eye, sun, the scene's look and the highlights the quality level shows.</summary>
-    public void SetScene(Vector3 eye, in SceneLight sun, RenderEnvironment env, Highlights highlights)
+    /// <summary>Starts a camera's drawing: its eye, sun, the scene's look, and the highlights and ground grain the quality level shows.</summary>
+    public void SetScene(Vector3 eye, in SceneLight sun, RenderEnvironment env, Highlights highlights, bool grain)
     {
         _pass++;
         _highlights = highlights;
+        _grain = grain;
         _shadows = false;
         Material.Maps[(int)MaterialMapIndex.Normal].Texture = NoTexture;
         _scene.Eye = eye;
@@ -121,7 +123,7 @@ internal sealed unsafe class LitShader : IDisposable
         int key = 0;
         if (m.Texture is not null) key |= LitVariant.Textured;
         if (m.UseVertexColors) key |= LitVariant.VertexColors;
-        if (m.DetailTexture is not null) key |= LitVariant.Detail;
+        if (_grain && m.DetailTexture is not null) key |= LitVariant.Detail;
         if (m.Unlit) return key | LitVariant.Unlit;
         if (_shadows && inShadowReach) key |= LitVariant.Shadows;
         if (_highlights != Highlights.None) key |= LitVariant.SunHighlights;

@@ -197,7 +197,7 @@ internal sealed class SceneRenderer : IDesktopModule
 
         _drawList.Build(_world, camera);
         int lightCount = LightSelection.Choose(_world.Lights, view.Eye, new Frustum(viewProjection), _lights.AsSpan(0, _world.Quality.PixelLightCount));
-        _lit.SetScene(view.Eye, sun, env, _world.Quality.Highlights);
+        _lit.SetScene(view.Eye, sun, env, _world.Quality.Highlights, _world.Quality.Level.SurfaceGrain);
         _shadowedNow = shadowed;
         if (shadowed)
         {

@@ -52,6 +52,9 @@ public sealed record QualityLevel(
     /// <summary>Pixels along each side of the shadow map.</summary>
     public int ShadowMapSize { get; init; } = 1024;
 
+    /// <summary>The ground's fine grain (<see cref="Materials.Material.DetailTexture"/>) is drawn: one more texture read per pixel.</summary>
+    public bool SurfaceGrain { get; init; } = true;
+
     /// <summary>Casters whose box is smaller than this across (metres) leave no shadow: pedals, cogs and lamps are not worth a draw.</summary>
     public float SmallestShadowCaster { get; init; } = 0.4f;
 }
@@ -83,6 +86,7 @@ public sealed class Quality
             SmallestDrawnPixels = 4f,
             RenderScale = 0.75f,
             Shadows = ShadowMode.Blobs,
+            SurfaceGrain = false,
         },
         new("Medium", AntiAliasing: 0, DrawDistance: 500f, ParticleMultiplier: 0.65f, PixelLightCount: 4)
         {

@@ -7,6 +7,7 @@ using Freewheel.Game.Bicycle.Manager;
 using Freewheel.Game.Bicycle.Rider;
 using Freewheel.Game.Bicycle.Riding;
 using Freewheel.Game.Bicycle.Start;
+using Freewheel.Game.Content.Shadows;
 using Freewheel.Game.Race.Progress;
 using Freewheel.Game.Racers.AI;
 using Freewheel.Platform.Core;
@@ -32,7 +33,8 @@ namespace Freewheel.Game.Bicycle.Content;
 /// Builds a player's bicycle from its spec. Race set-up and the game manager find parts by child index:
 /// 0 the rider's eyes (the first-person view), 1 the nitro flame, 2 the bicycle's visible parts, 3 the rider,
 /// 4 to 6 the three intro cameras, 7 → 0 → 0 the position text; then the two physics wheels and the bicycle's
-/// own riding buttons, which the computer rider presses. The frame's origin is on the ground midway between the axles.
+/// own riding buttons, which the computer rider presses, and the stand-in for its shadow. The frame's origin is on the
+/// ground midway between the axles.
 /// </summary>
 internal static class BicycleTemplate
 {
@@ -63,6 +65,7 @@ internal static class BicycleTemplate
         var rearVisual = Part(rear, "Rear wheel", Vector3.Zero, model.Wheel(spec.Shape.RearWheel), material);
         geometry.RWheel = rearVisual;
         var own = OwnButtons(root);
+        ShadowBlobs.Attach(root, spec.Shape.Wheelbase + (2f * spec.Shape.WheelRadius) + 0.2f, 0.6f);
 
         var bicycle = root.AddComponent<BicycleController>();
         BicycleSetup.Apply(bicycle, spec, geometry, front, rear, p);

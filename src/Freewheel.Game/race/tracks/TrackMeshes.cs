@@ -42,6 +42,7 @@ internal static class TrackMeshes
         Draw(root, geometry.Scenery.Stands, look.Painted, Layers.Default, casts: true);
         Draw(root, geometry.Scenery.Buildings, look.Painted, Layers.Default, casts: true);
         Draw(root, geometry.Scenery.Hills, look.Painted, Layers.Default);
+        if (Draw(root, geometry.Scenery.Shadows, look.ShadowStandIn, Layers.Default) is { } patches) patches.GetComponent<MeshRenderer>()!.ShadowStandIn = true;
     }
 
     /// <summary>A ridden surface: drawn, and solid with its physic material.</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Freewheel.Game.Content.Shadows;
 using Freewheel.Game.Content.Sounds;
 using Freewheel.Game.Race.Progress;
 using Freewheel.Game.Racers.AI;
@@ -57,6 +58,7 @@ internal static class RacerBicycle
         BicycleVisuals.Build(root, design, paint, controller);
         if (player) PlayerLayout(root);
         Sounds(root, controller);
+        ShadowBlobs.Attach(root, (2f * FrameGeometry.HalfWheelbase) + 0.9f, 0.6f);
         RacerTuning.Apply(root.AddComponent<OpponentControl>());
         return root;
     }

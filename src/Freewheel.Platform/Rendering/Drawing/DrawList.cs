@@ -38,7 +38,9 @@ public sealed class DrawList
         _transparentCount = 0;
         var frustum = new Frustum(camera.ViewProjectionMatrix);
         var eye = camera.RenderPosition;
-        float reach = MathF.Min(camera.FarClipPlane, world.Quality.DrawDistance);
+        // A map looking down from high above sees everything at about its own height: the draw distance, meant for
+        // how far ahead a rider looks, would leave it empty at Low.
+        float reach = camera.Orthographic ? camera.FarClipPlane : MathF.Min(camera.FarClipPlane, world.Quality.DrawDistance);
         int mask = camera.CullingMask;
         var tooSmall = new ScreenSize(camera, world.Quality.SmallestDrawnPixels);
         // With a shadow map the real shadows are there; their stand-ins are not needed.

@@ -84,7 +84,7 @@ public static class TextureFactory
     }
 
     /// <summary>Fractal noise in [0, 1] that wraps at the edges of the unit square.</summary>
-    private static float TileableNoise(float u, float v, float scale, int octaves, int seed)
+    public static float TileableNoise(float u, float v, float scale, int octaves, int seed)
     {
         float sum = 0f, amplitude = 1f, total = 0f;
         float frequency = MathF.Max(1f, MathF.Round(scale));
