@@ -7,6 +7,7 @@ using Freewheel.Game.Bicycle.Manager;
 using Freewheel.Game.Bicycle.Rider;
 using Freewheel.Game.Bicycle.Riding;
 using Freewheel.Game.Bicycle.Start;
+using Freewheel.Game.Content.Effects;
 using Freewheel.Game.Content.Shadows;
 using Freewheel.Game.Race.Progress;
 using Freewheel.Game.Racers.AI;
@@ -66,6 +67,7 @@ internal static class BicycleTemplate
         geometry.RWheel = rearVisual;
         var own = OwnButtons(root);
         ShadowBlobs.Attach(root, spec.Shape.Wheelbase + (2f * spec.Shape.WheelRadius) + 0.2f, 0.6f);
+        SurfaceDust.Attach(root, frame, p.RearAxle.Z);
 
         var bicycle = root.AddComponent<BicycleController>();
         BicycleSetup.Apply(bicycle, spec, geometry, front, rear, p);

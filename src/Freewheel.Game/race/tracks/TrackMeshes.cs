@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Freewheel.Game.Race.Tracks.Format;
 using Freewheel.Game.Race.Tracks.Geometry;
 using Freewheel.Game.Race.Tracks.Layout;
 using Freewheel.Platform.Core;
@@ -24,12 +25,12 @@ internal static class TrackMeshes
         var surfaces = new SurfaceMaterials();
         var root = new GameObject("Track").Transform;
 
-        Ground(root, geometry.Road, look.Road, surfaces.For(track.Surfaces.Road));
-        Ground(root, geometry.Verges, look.Verge, surfaces.For(track.Surfaces.Verge));
-        Ground(root, geometry.Kerbs, look.Kerb, surfaces.KerbMaterial);
-        Ground(root, geometry.Jumps, look.Jump, surfaces.RoadMaterial, casts: true);
+        Ground(root, geometry.Road, look.Road, surfaces.For(track.Surfaces.Road), track.Surfaces.Road);
+        Ground(root, geometry.Verges, look.Verge, surfaces.For(track.Surfaces.Verge), track.Surfaces.Verge);
+        Ground(root, geometry.Kerbs, look.Kerb, surfaces.KerbMaterial, SurfaceKind.Concrete);
+        Ground(root, geometry.Jumps, look.Jump, surfaces.RoadMaterial, SurfaceKind.Asphalt, casts: true);
         Draw(root, geometry.Terrain, look.Terrain, Layers.Track);
-        Collide(root, geometry.TerrainCollider, surfaces.OffRoadMaterial, Layers.Track);
+        Collide(root, geometry.TerrainCollider, surfaces.OffRoadMaterial, Layers.Track)?.AddComponent<GroundKind>().kind = track.Surfaces.Offroad;
         Draw(root, geometry.FinishLine, look.Finish, Layers.Track);
         Draw(root, geometry.Paint, look.Painted, Layers.Track);
 
@@ -46,10 +47,12 @@ internal static class TrackMeshes
     }
 
     /// <summary>A ridden surface: drawn, and solid with its physic material.</summary>
-    private static void Ground(Transform root, MeshData mesh, Material material, PhysicMaterial surface, bool casts = false)
+    private static void Ground(Transform root, MeshData mesh, Material material, PhysicMaterial surface, SurfaceKind kind, bool casts = false)
     {
         var part = Draw(root, mesh, material, Layers.Track, casts);
-        if (part is not null) AddCollider(part, mesh, surface);
+        if (part is null) return;
+        AddCollider(part, mesh, surface);
+        part.AddComponent<GroundKind>().kind = kind;
     }
 
     private static GameObject? Draw(Transform root, MeshData mesh, Material material, int layer, bool casts = false)
@@ -64,10 +67,12 @@ internal static class TrackMeshes
     }
 
     /// <summary>Collision geometry that is not drawn.</summary>
-    private static void Collide(Transform root, MeshData mesh, PhysicMaterial surface, int layer)
+    private static GameObject? Collide(Transform root, MeshData mesh, PhysicMaterial surface, int layer)
     {
-        if (mesh.TriangleCount == 0) return;
-        AddCollider(new GameObject(mesh.Name, root) { Layer = layer }, mesh, surface);
+        if (mesh.TriangleCount == 0) return null;
+        var part = new GameObject(mesh.Name, root) { Layer = layer };
+        AddCollider(part, mesh, surface);
+        return part;
     }
 
     private static void AddCollider(GameObject part, MeshData mesh, PhysicMaterial surface)
