@@ -149,10 +149,11 @@ internal static class RaceScreen
     private static void BuildMinimapFrame(HudLook look, Transform p, RaceUI ui)
     {
         var frame = UiBuilder.Element("Minimap frame", p);
-        ui.keepClear.Add(RectTransform.Of(frame));
         frame.AddComponent<MinimapFrame>();
         var outline = look.Ui.Image(frame.Transform, "Outline", Color.Clear, Vector2.Zero, 14f);
         outline.RectTransform.Stretch();
+        // The outline, not the frame: it is shown only while the map draws, so without a map nothing is kept clear.
+        ui.keepClear.Add(outline.RectTransform);
         outline.OutlineColor = look.Theme.TextColor.WithAlpha(0.55f);
         outline.OutlineWidth = 3f;
         outline.RaycastTarget = false;
