@@ -22,6 +22,9 @@ public static class SettingsKeys
     public const string SelectedVehicle = "SelectedVehicle";
     public const string SelectedModeIndex = "SelectedModeIndex";
 
+    /// <summary>The track of the last race the menu launched: the track list opens on it.</summary>
+    public const string SelectedTrack = "SelectedTrack";
+
     // Settings.
     public const string MasterVolume = "MasterVolume";
     public const string GraphicLevel = "GraphicLevel";
@@ -35,6 +38,12 @@ public static class SettingsKeys
     public const string HQLights = "HQLights";
     public const string LensFlare = "LensFlare";
     public const string Bloom = "Bloom";
+
+    // Settings of the desktop game beyond the phone's: volumes apart, the window, the player's riding keys.
+    public const string MusicVolume = "MusicVolume";
+    public const string EffectsVolume = "EffectsVolume";
+    public const string WindowSize = "WindowSize";
+    public const string FullScreen = "FullScreen";
 
     // Records and counters.
     public const string BestScoreOneWay = "bestScoreOneWay";
@@ -53,6 +62,12 @@ public static class SettingsKeys
     public const string LastReward = "LastReward";
     public const string LastRewardTime = "LastRewardTime";
     public const string TimedRewardsTime = "TimedRewardsTime";
+
+    /// <summary>The keys of a riding button, by its id ("KeyBindingPedal" = "W,UpArrow").</summary>
+    public static string KeyBinding(string ridingButton) => "KeyBinding" + ridingButton;
+
+    /// <summary>The game-pad controls of a riding button, by its id ("PadBindingPedal" = "Axis:RightTrigger:+,").</summary>
+    public static string PadBinding(string ridingButton) => "PadBinding" + ridingButton;
 
     /// <summary>1 = the bicycle or track of that name is owned; also what race rewards unlock.</summary>
     public static string Unlocked(string name) => name + "Unlocked";

@@ -42,6 +42,9 @@ public static class Application
 
     public static NetworkReachability InternetReachability => _host.Value.Reachability;
 
+    /// <summary>The player has left the game for a while: game code may pause what should not run unseen, and greet the return.</summary>
+    public static bool IsPaused => _host.Value.IsPaused;
+
     public static int TargetFrameRate
     {
         get => _host.Value.TargetFrameRate;

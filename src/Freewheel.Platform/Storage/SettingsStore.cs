@@ -34,6 +34,15 @@ public static class SettingsStore
 
     public static bool HasKey(string key) => Current.HasKey(key);
 
+    /// <inheritdoc cref="KeyValueStore.TryGetInt"/>
+    public static bool TryGetInt(string key, out int value) => Current.TryGetInt(key, out value);
+
+    /// <inheritdoc cref="KeyValueStore.TryGetFloat"/>
+    public static bool TryGetFloat(string key, out float value) => Current.TryGetFloat(key, out value);
+
+    /// <inheritdoc cref="KeyValueStore.TryGetString"/>
+    public static bool TryGetString(string key, out string value) => Current.TryGetString(key, out value);
+
     public static void DeleteKey(string key) => Current.DeleteKey(key);
 
     public static void DeleteAll() => Current.DeleteAll();

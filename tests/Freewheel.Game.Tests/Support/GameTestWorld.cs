@@ -4,6 +4,7 @@ using Freewheel.Platform.Core;
 using Freewheel.Platform.Hosting;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Mathematics;
+using Freewheel.Platform.Services;
 
 namespace Freewheel.Game.Tests.Support;
 
@@ -29,6 +30,9 @@ internal sealed class GameTestWorld
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>The program's services as the game sees them: opened addresses, quitting, the network, leaving the game.</summary>
+    public HeadlessApplicationHost App => (HeadlessApplicationHost)Application.Host;
 
     public Engine Engine => Host.Engine;
 

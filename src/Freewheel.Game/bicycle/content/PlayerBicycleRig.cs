@@ -41,10 +41,11 @@ public static class PlayerBicycleRig
         var ui = new UiBuilder();
         var go = new GameObject("GameManager");
         var manager = go.AddComponent<GameManager>();
-        var keyHelp = KeyHelpPanel.Build(ui);
-        go.AddComponent<RidingKeys>().keyHelp = keyHelp;
+        var keys = go.AddComponent<RidingKeys>();
+        keys.keyHelpText = KeyHelpPanel.Build(ui);
+        keys.keyHelp = keys.keyHelpText.panel;
         RidingControlsPanel.Build(manager, ui);
-        go.GetComponent<RidingButtonsVisibility>()!.covers.Add(keyHelp);
+        go.GetComponent<RidingButtonsVisibility>()!.covers.Add(keys.keyHelpText.panel!);
         manager.nitro_sound = Sound(go, "Nitro sound", GameSounds.NitroHiss, loop: true);
         manager.tireburstsound = Sound(go, "Tyre burst", GameSounds.TyreBurst, loop: false);
         manager.myPCamera = ChaseCamera(go.Scene);

@@ -1,15 +1,18 @@
 using Freewheel.Game.Bicycle.Manager;
+using Freewheel.Game.Services.Adverts;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.UI.Events;
 
 namespace Freewheel.Game.Bicycle.Controls;
 
 /// <summary>
-/// The keyboard and the game pad press the game manager's riding buttons, exactly as fingers do: a key going down
+/// The keyboard and the game pad press the riding buttons (the game manager's, or the highway's), exactly as fingers do: a key going down
 /// holds the button (with everything on it, so the nitro button fires its boost), going up lets it go. A hidden
 /// button cannot be pressed, as on the screen; a key held while its button is hidden presses it once it shows
 /// (pedal held through the countdown rides off at the start). A press always gets its release. C or the pad's Y
-/// button switches the camera; H shows the keys. Runs before the bicycle reads its buttons.
+/// button switches the camera; H shows the keys. The keys are the player's own (<see cref="RidingKeyBindings"/>),
+/// read from the store when the race starts. While an advert covers the screen the keys leave it alone. Runs
+/// before the bicycle reads its buttons.
 /// </summary>
 [ExecutionOrder(-50)]
 public class RidingKeys : Behaviour
@@ -17,8 +20,11 @@ public class RidingKeys : Behaviour
     /// <summary>The list of keys, shown and hidden with <see cref="RidingKeyBindings.Help"/>.</summary>
     public GameObject? keyHelp;
 
+    /// <summary>Writes the player's keys into the list before it shows.</summary>
+    public KeyHelpText? keyHelpText;
+
     [NonSerialized]
-    private GameManager? _manager;
+    private IRidingButtons? _buttons;
 
     [NonSerialized]
     private readonly bool[] _held = new bool[RidingKeyBindings.All.Length];
@@ -29,11 +35,16 @@ public class RidingKeys : Behaviour
     [NonSerialized]
     private readonly List<IHeldControl> _controls = [];
 
-    protected override void OnStart() => _manager = GetComponent<GameManager>() ?? GameManager.instance;
+    protected override void OnStart()
+    {
+        _buttons = GetComponent<IRidingButtons>() ?? GameManager.instance;
+        RidingKeyBindings.Load();
+        if (keyHelpText.Live()) keyHelpText.Refresh();
+    }
 
     protected override void OnUpdate()
     {
-        if (EventSystem.Current.IsEditingText) return;
+        if (EventSystem.Current.IsEditingText || AdsManagerCustom.IsAdvertOnScreen) return;
         var all = RidingKeyBindings.All;
         for (int i = 0; i < all.Length; i++)
         {
@@ -54,12 +65,14 @@ public class RidingKeys : Behaviour
         var binding = RidingKeyBindings.All[index];
         if (binding == RidingKeyBindings.Camera)
         {
-            _manager?.Camera_Switch();
+            _buttons?.SwitchCamera();
             return;
         }
         if (binding == RidingKeyBindings.Help)
         {
-            keyHelp?.SetActive(!keyHelp.ActiveSelf);
+            if (keyHelp is null) return;
+            if (!keyHelp.ActiveSelf && keyHelpText.Live()) keyHelpText.Refresh();
+            keyHelp.SetActive(!keyHelp.ActiveSelf);
             return;
         }
         Press(index);
@@ -88,17 +101,5 @@ public class RidingKeys : Behaviour
         foreach (var control in _controls) control.LetGo();
     }
 
-    private MobileButtonHandler? ButtonOf(RidingKeyBinding binding)
-    {
-        var m = _manager;
-        if (m is null) return null;
-        if (binding == RidingKeyBindings.Pedal) return m.forward;
-        if (binding == RidingKeyBindings.Brake) return m.backward;
-        if (binding == RidingKeyBindings.SteerRight) return m.right;
-        if (binding == RidingKeyBindings.SteerLeft) return m.left;
-        if (binding == RidingKeyBindings.Sprint) return m.sprint;
-        if (binding == RidingKeyBindings.Hop) return m.bHop;
-        if (binding == RidingKeyBindings.FrontFlip) return m.FrontFlip;
-        return binding == RidingKeyBindings.BackFlip ? m.BackFlip : null;
-    }
+    private MobileButtonHandler? ButtonOf(RidingKeyBinding binding) => _buttons?.ButtonFor(binding);
 }

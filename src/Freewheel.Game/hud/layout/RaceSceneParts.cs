@@ -4,6 +4,7 @@ using Freewheel.Game.Bicycle.Manager;
 using Freewheel.Game.Bicycle.Riding;
 using Freewheel.Game.Bicycle.Start;
 using Freewheel.Game.Race.Control;
+using Freewheel.Game.Services.Adverts;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Rendering.Cameras;
 
@@ -13,7 +14,7 @@ namespace Freewheel.Game.Hud.Layout;
 /// What a track scene adds to its track, race controller, computer racers and the player's side (game manager,
 /// riding buttons, chase camera) for a race the player rides: the race interface and the race intro, wired to the
 /// player's side: the race interface shows the game manager's riding buttons, and the game manager's pause and
-/// fail panels are the interface's.
+/// fail panels are the interface's. It also carries the advert facade for a race that is the game's first scene.
 /// </summary>
 public static class RaceSceneParts
 {
@@ -35,6 +36,7 @@ public static class RaceSceneParts
         var ui = RaceHud.Build(playerCamera.Live() ? playerCamera.GameObject : manager.myPCamera, manager.PlayerControll);
         manager.PausePannel = ui.pausePanel;
         manager.FailPannel = ui.FailPannel;
+        manager.BicyclePuncturedpanel = ui.puncturePanel;
         if (manager.GetComponent<RidingButtonsVisibility>() is { } buttons)
         {
             foreach (var panel in new[] { ui.pausePanel, ui.failRacePanel, ui.raceCompletePanel, ui.replayPanel })
@@ -44,6 +46,8 @@ public static class RaceSceneParts
         }
         RaceIntro.Build([.. PlayerBicycles.Specs.Select(s => new IntroRider(s.Name, s.Paint.Jersey, s.Paint.Helmet))]);
         if (ComputerRidesPlayer) new GameObject("Player autopilot").AddComponent<RouteRiderAttacher>();
+        // A race opened straight from the command line gets the advert facade the menu would have made.
+        AdvertFacadeContent.AddTo();
         return ui;
     }
 }

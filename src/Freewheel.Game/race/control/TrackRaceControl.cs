@@ -1,6 +1,8 @@
+using Freewheel.Game.Content.Economy;
 using Freewheel.Game.Race.Cameras;
 using Freewheel.Game.Race.Markers;
 using Freewheel.Game.Race.Ranking;
+using Freewheel.Game.Race.Replay;
 using Freewheel.Game.Race.Route;
 using Freewheel.Game.Race.Sound;
 using Freewheel.Game.Race.Tracks;
@@ -18,9 +20,6 @@ namespace Freewheel.Game.Race.Control;
 /// </summary>
 internal static class TrackRaceControl
 {
-    /// <summary>Coins for the first three places.</summary>
-    private static readonly int[] _rewards = [1500, 500, 200];
-
     /// <summary>Builds the race controller and its markers; returns its camera manager for the cameras to join.</summary>
     public static CameraManager Build(TrackLayout layout)
     {
@@ -29,8 +28,10 @@ internal static class TrackRaceControl
         var race = control.AddComponent<RaceManager>();
         race.loadRacePreferences = true;
         race.initialCheckpointTime = layout.Track.CheckpointStartTime;
-        race.raceRewards = [.. _rewards.Select(coins => new RaceRewards { currency = coins })];
+        // The coins of each place are the economy table's.
+        race.raceRewards = [.. GameEconomy.Table.RaceRewards.Select(coins => new RaceRewards { currency = coins })];
         control.AddComponent<RankManager>();
+        control.AddComponent<ReplayManager>();
         TrackSounds.AddTo(control);
         var cameras = control.AddComponent<CameraManager>();
 
@@ -96,7 +97,7 @@ internal static class TrackRaceControl
     /// A box trigger. It sits on the layer rays leave out, so a rider's sensors look through the finish line
     /// and the marker volumes to the walls beyond.
     /// </summary>
-    private static GameObject Trigger(string name, Transform parent, TriggerBox box)
+    internal static GameObject Trigger(string name, Transform parent, TriggerBox box)
     {
         var volume = TrackScene.Marker(name, parent, new Pose(box.Centre, box.Rotation));
         volume.Layer = Layers.IgnoreRaycast;

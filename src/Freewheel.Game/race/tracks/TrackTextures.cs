@@ -21,6 +21,33 @@ internal static class TrackTextures
     private static readonly Lazy<Texture2D> _jump = new(() => Stripes(new Color(0.95f, 0.75f, 0.1f), new Color(0.12f, 0.12f, 0.12f), "Jump"));
     private static readonly ConcurrentDictionary<(SurfaceKind, Color), Texture2D> _surfaces = new();
 
+    /// <summary>How many steps <see cref="Paint"/> takes.</summary>
+    public const int Count = 5;
+
+    /// <summary>
+    /// Paints what a track's materials need that is not painted yet, a few textures a step, yielding how many steps
+    /// are done: a track loading in the background then never spends a whole frame painting.
+    /// </summary>
+    public static IEnumerable<int> Paint(TrackDefinition track)
+    {
+        _ = Road;
+        yield return 1;
+        _ = Kerb;
+        _ = Finish;
+        _ = ArmcoRail;
+        _ = Jump;
+        yield return 2;
+        _ = AdvertBoards;
+        _ = Tyres;
+        yield return 3;
+        var grass = TrackMaterials.ToColor(track.Environment.Grass);
+        _ = Surface(track.Surfaces.Verge, grass);
+        yield return 4;
+        _ = Surface(track.Surfaces.Offroad, grass);
+        _ = Surface(track.Surfaces.Road, grass);
+        yield return 5;
+    }
+
     /// <summary>Asphalt with its markings: u across the road, v along one dash cycle.</summary>
     public static Texture2D Road => _road.Value;
 
@@ -54,9 +81,11 @@ internal static class TrackTextures
     /// dashed centre line, half the cycle painted. Large soft patches only: the fine grain is the ground's
     /// own (<see cref="SurfaceGrain"/>), and 512 pixels across keep the lines' edges crisp.
     /// </summary>
-    private static Texture2D RoadTexture()
+    private static Texture2D RoadTexture() => new(512, 512, "Road", PaintRoad);
+
+    private static void PaintRoad(Texture2D t)
     {
-        var t = TextureFactory.Noise(512, new Color(0.19f, 0.19f, 0.2f), new Color(0.27f, 0.27f, 0.28f), scale: 12f, octaves: 4, seed: 17, name: "Road");
+        TextureFactory.PaintNoise(t, new Color(0.19f, 0.19f, 0.2f), new Color(0.27f, 0.27f, 0.28f), scale: 12f, octaves: 4, seed: 17);
         var white = new Color(0.92f, 0.92f, 0.9f);
         for (int y = 0; y < t.Height; y++)
         {
@@ -70,7 +99,6 @@ internal static class TrackTextures
             }
         }
         t.Apply();
-        return t;
     }
 
     private static Texture2D Stripes(Color a, Color b, string name, int length = 64)

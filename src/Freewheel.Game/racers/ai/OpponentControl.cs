@@ -12,9 +12,9 @@ namespace Freewheel.Game.Racers.AI;
 /// <summary>
 /// The computer's rider. Every physics step it turns the point ahead on the route into pedalling, braking and
 /// steering for its vehicle: it wanders across the road, slows before sharp bends, when spinning and in brake
-/// zones, swerves from racers beside it, overtakes the one in front for a while, fires nitro at nitro pads by
-/// chance, backs away when stuck against something, and has race control put it back on the route when stuck
-/// too long. Its vehicle is the racer's <see cref="Motorbike_Controller"/>, or any other <see cref="IRacerVehicle"/>.
+/// zones, swerves from racers beside it, overtakes the one in front for a while, rides round the spike strips it
+/// notices, fires nitro at nitro pads by chance, backs away when stuck against something, and has race control put
+/// it back on the route when stuck too long. Its vehicle is the racer's <see cref="Motorbike_Controller"/>, or any other <see cref="IRacerVehicle"/>.
 /// </summary>
 [ExecutionOrder(-10)]
 public partial class OpponentControl : Behaviour, IAIDriver
@@ -52,6 +52,12 @@ public partial class OpponentControl : Behaviour, IAIDriver
 
     /// <summary>Metres aside while overtaking.</summary>
     public float overtakeStrength = 1.5f;
+
+    /// <summary>The share of the top speed the rider wants (before caution), set by the level.</summary>
+    public float pace = 1f;
+
+    /// <summary>The share of caution's slowing the rider leaves out in a bend, 0..1, set by the level.</summary>
+    public float daring;
 
     /// <summary>Chance of firing the nitro on a nitro pad.</summary>
     public float nitroProbability = 0.5f;
@@ -164,6 +170,18 @@ public partial class OpponentControl : Behaviour, IAIDriver
 
     public float closingSpeedPerMetre = 1.5f;
 
+    /// <summary>
+    /// The racer in the lane ahead stands still: it is not followed (that would mean waiting behind it for good)
+    /// but passed, at no less than <see cref="passingSpeed"/>, aiming <see cref="passingGap"/> metres beside it on
+    /// the route's side. A standing racer counts as in the lane up to <see cref="passingWidth"/> metres aside.
+    /// </summary>
+    public bool standingAhead;
+
+    public float passingSpeed = 10f;
+    public float passingGap = 1.8f;
+    public float passingWidth = 1.6f;
+    public float passingSteer = 3f;
+
     /// <summary>Inside a brake zone.</summary>
     public bool brakezone;
 
@@ -182,6 +200,20 @@ public partial class OpponentControl : Behaviour, IAIDriver
     [NonSerialized]
     private Vector3[] _racerOffsets = [];
 
+    /// <summary>Where the racer in the lane ahead is, and how far to this racer's right.</summary>
+    [NonSerialized]
+    private Vector3 _aheadPosition;
+
+    [NonSerialized]
+    private float _aheadAcross;
+
+    /// <summary>The standing racer being passed (its index among the others, or -1) and the side it is passed on (−1 left, 1 right, 0 not chosen).</summary>
+    [NonSerialized]
+    private int _passing = -1;
+
+    [NonSerialized]
+    private float _passSide;
+
     /// <summary>This rider asked its vehicle for the nitro, and lets it go when it stops.</summary>
     [NonSerialized]
     private bool _firedNitro;
@@ -199,6 +231,7 @@ public partial class OpponentControl : Behaviour, IAIDriver
     {
         SetDifficulty(difficulty);
         RandomizeAIBehaviour();
+        FindSpikeStrips();
         RacerSensing.OtherRacers(GameObject, _otherRacers);
         _otherBodies.Clear();
         foreach (var racer in _otherRacers) _otherBodies.Add(racer.GetComponent<Rigidbody>());
@@ -225,6 +258,7 @@ public partial class OpponentControl : Behaviour, IAIDriver
         EndOvertake();
         reverse = false;
         reverseTimer = 0f;
+        _dodging = -1;
         if (_firedNitro && vehicle is not null) vehicle.Sprint = false;
         _firedNitro = false;
     }
