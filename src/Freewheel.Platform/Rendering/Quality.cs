@@ -49,8 +49,11 @@ public sealed record QualityLevel(
     /// <summary>How far from the camera shadows reach, metres; beyond it they fade out.</summary>
     public float ShadowDistance { get; init; } = 32f;
 
-    /// <summary>Pixels along each side of the shadow map.</summary>
-    public int ShadowMapSize { get; init; } = 1024;
+    /// <summary>
+    /// Pixels along each side of the shadow map: 512 over the default reach is about six centimetres a pixel, its edges
+    /// blended between pixels; 1024 cost a software renderer about a quarter of its frames at High, 512 about a tenth.
+    /// </summary>
+    public int ShadowMapSize { get; init; } = 512;
 
     /// <summary>The ground's fine grain (<see cref="Materials.Material.DetailTexture"/>) is drawn: one more texture read per pixel.</summary>
     public bool SurfaceGrain { get; init; } = true;
