@@ -44,8 +44,7 @@ internal static class TrackMeshes
         Ground(pieces, geometry.Verges, look.Verge, surfaces.For(track.Surfaces.Verge), track.Surfaces.Verge);
         Ground(pieces, geometry.Kerbs, look.Kerb, surfaces.KerbMaterial, SurfaceKind.Concrete);
         Ground(pieces, geometry.Jumps, look.Jump, surfaces.RoadMaterial, SurfaceKind.Asphalt, casts: true);
-        // The ground and the hills stay whole: they make the horizon, however far it is.
-        Draw(pieces, geometry.Terrain, look.Terrain, Layers.Track, tiled: false);
+        Draw(pieces, geometry.Terrain, look.Terrain, Layers.Track);
         // The solid ground carries its mix of lush and dry grass for the wheels.
         Collide(pieces, geometry.TerrainCollider, surfaces.OffRoadMaterial, Layers.Track, geometry.TerrainMix, track.Surfaces.Offroad);
         Draw(pieces, geometry.FinishLine, look.Finish, Layers.Track);
@@ -59,7 +58,7 @@ internal static class TrackMeshes
         Draw(pieces, geometry.Scenery.Trees, look.Painted, Layers.Default, casts: true);
         Draw(pieces, geometry.Scenery.Stands, look.Painted, Layers.Default, casts: true);
         Draw(pieces, geometry.Scenery.Buildings, look.Painted, Layers.Default, casts: true);
-        Draw(pieces, geometry.Scenery.Hills, look.Painted, Layers.Default, tiled: false);
+        Draw(pieces, geometry.Scenery.Hills, look.Painted, Layers.Default);
         Draw(pieces, geometry.Scenery.Shadows, look.ShadowStandIn, Layers.Default, standIn: true);
         return pieces;
     }
@@ -99,22 +98,17 @@ internal static class TrackMeshes
         (geometry.Scenery.Hills, look.Painted),
     ];
 
-    /// <summary>A ridden surface: solid in one piece with its physic material and what it is made of, drawn in tiles.</summary>
+    /// <summary>A ridden surface: drawn, and solid with its physic material.</summary>
     private static void Ground(List<Piece> pieces, MeshData mesh, Material material, PhysicMaterial surface, SurfaceKind kind, bool casts = false)
     {
         if (mesh.TriangleCount == 0) return;
-        pieces.Add(new Piece(mesh.Name, Layers.Track, null, null, Solid(mesh), surface) { Kind = kind });
-        Draw(pieces, mesh, material, Layers.Track, casts);
+        pieces.Add(new Piece(mesh.Name, Layers.Track, mesh.ToMesh(), material, Solid(mesh), surface) { Kind = kind, Casts = casts });
     }
 
-    /// <summary>Drawn only; in tiles (<see cref="MeshTiles"/>) unless it must be seen whole from anywhere.</summary>
-    private static void Draw(List<Piece> pieces, MeshData mesh, Material material, int layer, bool casts = false, bool standIn = false, bool tiled = true)
+    private static void Draw(List<Piece> pieces, MeshData mesh, Material material, int layer, bool casts = false, bool standIn = false)
     {
         if (mesh.TriangleCount == 0) return;
-        foreach (var tile in tiled ? MeshTiles.Split(mesh) : [mesh])
-        {
-            pieces.Add(new Piece(tile.Name, layer, tile.ToMesh(), material, null, null) { Casts = casts, StandIn = standIn });
-        }
+        pieces.Add(new Piece(mesh.Name, layer, mesh.ToMesh(), material, null, null) { Casts = casts, StandIn = standIn });
     }
 
     /// <summary>Collision geometry that is not drawn.</summary>
