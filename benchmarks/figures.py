@@ -281,27 +281,33 @@ CUBES = r'median frame ([\d.]+) ms'
 RACE_FRAMES = r'(\d+) frames: ([\d.]+) fps median'
 
 
+def cube_reference(args, cubes):
+    """The median frame of the 2,000-cube reference on a display of the figure's size, in milliseconds."""
+    xvfb, display = (None, args.display) if args.display else virtual_display(args.size)
+    try:
+        out = subprocess.run(['dotnet', cubes, '--size', args.size, '--frames', str(args.frames)], env=dict(os.environ, DISPLAY=display),
+                             capture_output=True, text=True, timeout=300)
+    finally:
+        if xvfb is not None:
+            xvfb.terminate()
+            xvfb.wait()
+    m = re.search(CUBES, out.stdout)
+    if m is None:
+        sys.exit(f'the cube reference printed no frame time: {out.stdout}{out.stderr}')
+    return float(m.group(1))
+
+
 def frame(args):
-    """At each quality: the cube reference, then a race (the computer riding, unthrottled) on the same display, one
-    after the other, so both meet the same load; the race's median frame beside the reference's."""
+    """At each quality: the cube reference, a race (the computer riding, unthrottled) and the reference again, one
+    after the other on displays of the same size, so all meet much the same load; the race's median frame beside
+    the mean of the reference's two."""
     dll = game(args)
     reference = os.path.join(ROOT, 'benchmarks', 'Freewheel.CubeReference')
     subprocess.run(['dotnet', 'build', reference, '-c', 'Release', '--nologo', '-v', 'quiet'], check=True, stdout=subprocess.DEVNULL)
     cubes = os.path.join(reference, 'bin', 'Release', 'net10.0', 'cube-reference.dll')
     for quality in args.quality:
         before = load()
-        xvfb, display = (None, args.display) if args.display else virtual_display(args.size)
-        try:
-            out = subprocess.run(['dotnet', cubes, '--size', args.size, '--frames', str(args.frames)], env=dict(os.environ, DISPLAY=display),
-                                 capture_output=True, text=True, timeout=300)
-        finally:
-            if xvfb is not None:
-                xvfb.terminate()
-                xvfb.wait()
-        m = re.search(CUBES, out.stdout)
-        if m is None:
-            sys.exit(f'the cube reference printed no frame time: {out.stdout}{out.stderr}')
-        cube_ms = float(m.group(1))
+        cube_ms = cube_reference(args, cubes)
         window = Window(args, dll, ['race', '--track', args.track, '--type', 'Circuit', '--laps', '3', '--opponents', '5', '--autopilot',
                                     '--unthrottled', '--quality', quality, '--size', args.size, '--frames', str(args.frames)], size=args.size)
         try:
@@ -313,8 +319,10 @@ def frame(args):
             sys.exit('the race printed no frame figures')
         fps = float(re.search(RACE_FRAMES, lines[-1]).group(2))
         race_ms = 1000 / fps
+        # The reference again after the race, so a change in the machine's load shows in both.
+        cube_ms = (cube_ms + cube_reference(args, cubes)) / 2
         ratio = race_ms / cube_ms
-        print(f'{quality} at {args.size}: race {race_ms:.2f} ms a frame ({fps:.1f} fps), cubes {cube_ms:.2f} ms; race / cubes {ratio:.2f} '
+        print(f'{quality} at {args.size}: race {race_ms:.2f} ms a frame ({fps:.1f} fps), cubes {cube_ms:.2f} ms (before and after); race / cubes {ratio:.2f} '
               f'(goal: at most 1.2): {verdict(ratio <= 1.2)}; load {before} -> {load()}')
         print(f'  {lines[-1].strip()}')
         if args.size == '1920x1080' and quality == 'Medium':
