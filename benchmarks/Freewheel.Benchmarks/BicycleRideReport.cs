@@ -125,7 +125,9 @@ internal static class BicycleRideReport
         var last = bike.Transform.Position;
         double end = host.Engine.Clock.GameTime + 600;
         int frames = 0;
+#pragma warning disable RS0030 // the report measures the real cost of a frame
         long started = Stopwatch.GetTimestamp();
+#pragma warning restore RS0030
         while (!stats.finishedRace && host.Engine.Clock.GameTime < end)
         {
             host.RunFrame();
@@ -139,7 +141,9 @@ internal static class BicycleRideReport
             top = MathF.Max(top, bike.rb!.Velocity.Length());
             if (stats.lap == 2 && first == 0f) first = stats.prevLapCounter;
         }
+#pragma warning disable RS0030
         double micros = Stopwatch.GetElapsedTime(started).TotalMicroseconds / Math.Max(frames, 1);
+#pragma warning restore RS0030
         return new LapResult(first, stats.finishedRace ? stats.prevLapCounter : float.NaN, falls, top, micros);
     }
 }

@@ -108,7 +108,7 @@ public sealed class PlayerDataTests : IDisposable
     [Fact]
     public void Coins_and_unlocks_reach_the_disk_without_waiting_for_a_save()
     {
-        string folder = Path.Combine(Path.GetTempPath(), "freewheel-tests", Guid.NewGuid().ToString("N"));
+        string folder = Path.Combine(Path.GetTempPath(), "freewheel-tests", Path.GetRandomFileName());
         string path = Path.Combine(folder, "settings.json");
         try
         {

@@ -5,7 +5,7 @@ namespace Freewheel.Game.Tests.Services;
 
 public sealed class RecordingAnalyticsTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "freewheel-analytics-" + Guid.NewGuid().ToString("N"));
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "freewheel-analytics-" + Path.GetRandomFileName());
 
     public RecordingAnalyticsTests()
     {

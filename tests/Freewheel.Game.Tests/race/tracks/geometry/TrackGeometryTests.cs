@@ -46,9 +46,11 @@ public class TrackGeometryTests
         var layout = TrackLibrary.Load(name).Layout!;
         _ = new TrackGeometry(layout);
 
+#pragma warning disable RS0030 // the build's real duration is what this test is about
         long start = Stopwatch.GetTimestamp();
         var geometry = new TrackGeometry(layout);
         var took = Stopwatch.GetElapsedTime(start);
+#pragma warning restore RS0030
 
         Assert.True(took.TotalSeconds < 1.0, $"building took {took.TotalMilliseconds:0} ms");
         Assert.InRange(geometry.DrawnTriangles, 30_000, 80_000);
