@@ -33,6 +33,7 @@ internal sealed class SceneRenderer : IDesktopModule
     private SkyPass _sky = null!;
     private SpriteShader _sprites = null!;
     private GpuMeshCache _meshes = null!;
+    private SkinnedMeshCache _skins = null!;
     private GpuTextureCache _textures = null!;
     private ParticlePass _particles = null!;
     private readonly SceneTarget _target = new();
@@ -50,6 +51,7 @@ internal sealed class SceneRenderer : IDesktopModule
         _sky = new SkyPass();
         _sprites = new SpriteShader();
         _meshes = new GpuMeshCache();
+        _skins = new SkinnedMeshCache();
         _textures = new GpuTextureCache();
         _particles = new ParticlePass();
         _texts = new TextPass(AssetPaths.FontRegular, AssetPaths.FontBold);
@@ -122,6 +124,7 @@ internal sealed class SceneRenderer : IDesktopModule
         for (int r = 0; r < renderers.Count; r++)
         {
             var renderer = renderers[r];
+            if (renderer is SkinnedMeshRenderer skinned && _skins.Get(skinned) is not null) continue;
             if (renderer.Mesh is { } mesh) _meshes.Get(mesh);
             foreach (var material in renderer.SharedMaterials)
             {
@@ -142,6 +145,7 @@ internal sealed class SceneRenderer : IDesktopModule
     public void EndFrame()
     {
         _meshes.EndFrame();
+        _skins.EndFrame();
         _textures.EndFrame();
     }
 
@@ -250,9 +254,7 @@ internal sealed class SceneRenderer : IDesktopModule
 
     private void DrawItem(in DrawItem item)
     {
-        var gpu = _meshes.Get(item.Mesh);
-        if (gpu is null) return;
-        var pieces = gpu.Pieces(item.SubMesh);
+        var pieces = Pieces(item);
         if (pieces.IsEmpty) return;
         var material = item.Material;
         _lit.SetSurface(material, _textures.Get(material.Texture));
@@ -263,9 +265,17 @@ internal sealed class SceneRenderer : IDesktopModule
         foreach (var piece in pieces) Raylib.DrawMesh(piece, _lit.Material, model);
     }
 
+    /// <summary>A skinned renderer's own bent mesh, else the shared copy of the mesh.</summary>
+    private ReadOnlySpan<Raylib_cs.Mesh> Pieces(in DrawItem item)
+    {
+        if (item.Renderer is SkinnedMeshRenderer skinned && _skins.Bent(skinned) is { } skin) return skin.Pieces(item.SubMesh);
+        return _meshes.Get(item.Mesh) is { } gpu ? gpu.Pieces(item.SubMesh) : [];
+    }
+
     public void Dispose()
     {
         _target.Dispose();
+        _skins?.Dispose();
         _texts?.Dispose();
         _meshes?.Dispose();
         _textures?.Dispose();

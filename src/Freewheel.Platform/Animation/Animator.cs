@@ -155,8 +155,10 @@ public sealed partial class Animator : Component
     {
         if (t.ExitTime is null && t.Conditions.Count == 0) return false;
         if (t.ExitTime is { } exit && time < exit) return false;
-        foreach (var c in t.Conditions)
+        var conditions = t.Conditions;
+        for (int k = 0; k < conditions.Count; k++)
         {
+            var c = conditions[k];
             if (!_parameterIndex!.TryGetValue(c.Parameter, out int i)) return false;
             float v = _parameters[i];
             bool holds = c.Mode switch
@@ -174,9 +176,10 @@ public sealed partial class Animator : Component
     private void ConsumeTriggers(AnimatorTransition t)
     {
         var parameters = _built!.Parameters;
-        foreach (var c in t.Conditions)
+        var conditions = t.Conditions;
+        for (int k = 0; k < conditions.Count; k++)
         {
-            if (_parameterIndex!.TryGetValue(c.Parameter, out int i) && parameters[i].Kind == ParameterKind.Trigger) _parameters[i] = 0f;
+            if (_parameterIndex!.TryGetValue(conditions[k].Parameter, out int i) && parameters[i].Kind == ParameterKind.Trigger) _parameters[i] = 0f;
         }
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Freewheel.Game.Bicycle.Cameras;
 using Freewheel.Game.Bicycle.Content.Model;
 using Freewheel.Game.Bicycle.Controller;
 using Freewheel.Game.Bicycle.Controls;
@@ -46,10 +45,10 @@ internal static class BicycleTemplate
         var material = new Material("Bicycle paint") { UseVertexColors = true, Smoothness = 0.55f };
         var root = new GameObject(spec.Name) { Tag = Tags.Player };
 
-        Eyes(root, RiderFigure.Eyes(spec, p));
+        var eyes = Eyes(root);
         NitroFlame(root, p);
         var geometry = Body(root, model, material);
-        RiderFigure.Build(root.Transform, spec, p, geometry.lPedal!.Transform, geometry.rPedal!.Transform, material);
+        eyes.Transform.LocalPosition = PlayerRider.Build(root, spec, p, geometry).Eyes;
         IntroCamera(root, "Intro camera 1", new Vector3(0f, 2.2f, -4.6f), new Vector3(0f, 0.9f, 1.2f));
         IntroCamera(root, "Intro camera 2", new Vector3(-2.7f, 1.1f, 0.6f), new Vector3(0f, 0.8f, 0f));
         IntroCamera(root, "Intro camera 3", new Vector3(1.5f, 0.8f, 2.6f), new Vector3(0f, 0.85f, 0f)).SetActive(true);
@@ -75,7 +74,8 @@ internal static class BicycleTemplate
         stats.racerDetails.vehicleName = spec.Name;
         root.AddComponent<ProgressTracker>();
         root.AddComponent<bicycle_code>();
-        root.AddComponent<BicycleStatus>();
+        var status = root.AddComponent<BicycleStatus>();
+        status.ragdollPrefab = PlayerRider.Ragdoll(root, spec, p);
         var autopilot = root.AddComponent<BicycleRacerVehicle>();
         autopilot.bicycle = bicycle;
         autopilot.ownButtons.Use(own[0], own[1], own[2], own[3], own[4], own[5], own[6], own[7]);
@@ -87,11 +87,12 @@ internal static class BicycleTemplate
         return root;
     }
 
-    private static void Eyes(GameObject root, Vector3 at)
+    /// <summary>The first-person eye point, placed in front of the rider's face once the rider is built.</summary>
+    private static GameObject Eyes(GameObject root)
     {
         var eyes = new GameObject("Eyes", root.Transform);
-        eyes.Transform.LocalPosition = at;
         eyes.Transform.LocalRotation = Rotations.FromEuler(18f, 0f, 0f);
+        return eyes;
     }
 
     private static void NitroFlame(GameObject root, FramePoints p)

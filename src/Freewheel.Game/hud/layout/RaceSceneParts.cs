@@ -28,7 +28,7 @@ public static class RaceSceneParts
         var ui = RaceHud.Build(playerCamera.Live() ? playerCamera.GameObject : manager.myPCamera, manager.PlayerControll);
         manager.PausePannel = ui.pausePanel;
         manager.FailPannel = ui.FailPannel;
-        RaceIntro.Build([.. PlayerBicycles.Specs.Select(s => new IntroRider(s.Name, s.Paint.Jersey, s.Paint.Helmet))]);
+        RaceIntro.Build(PlayerBicycles.IntroRiders());
         if (ComputerRidesPlayer) new GameObject("Player autopilot").AddComponent<RouteRiderAttacher>();
         return ui;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Freewheel.Game.Bicycle.Content;
 using Freewheel.Game.Bicycle.Start;
 using Freewheel.Game.Race;
 using Freewheel.Game.Race.Cameras;
@@ -8,7 +9,6 @@ using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Physics.Bodies;
-using Freewheel.Platform.Rendering;
 using Freewheel.Platform.Rendering.Cameras;
 using Freewheel.Platform.Storage;
 
@@ -20,12 +20,7 @@ public class RaceIntroTests
     private StartGameScript _intro = null!;
     private Camera _chase = null!;
 
-    private static readonly IntroRider[] _riders =
-    [
-        new("Road", Color.Red, Color.White),
-        new("Mountain", Color.Green, Color.Black),
-        new("BMX", Color.Blue, Color.Yellow),
-    ];
+    private static readonly IntroRider[] _riders = PlayerBicycles.IntroRiders()[..3];
 
     private RaceTestScene Load(RaceType type = RaceType.Circuit, int bicycle = 0)
     {
