@@ -91,7 +91,7 @@ internal static class BicycleTemplate
     private static GameObject Eyes(GameObject root)
     {
         var eyes = new GameObject("Eyes", root.Transform);
-        eyes.Transform.LocalRotation = Rotations.FromEuler(18f, 0f, 0f);
+        eyes.Transform.LocalRotation = Rotations.FromEuler(26f, 0f, 0f);
         return eyes;
     }
 

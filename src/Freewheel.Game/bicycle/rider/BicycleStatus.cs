@@ -97,10 +97,10 @@ public class BicycleStatus : Behaviour
         var rider = GetComponentInChildren<CyclistAnimController>()?.GetComponent<Skeleton>();
         var ragdoll = instantiatedRagdoll.GetComponent<Skeleton>();
         if (rider is not null && ragdoll is not null) ragdoll.CopyPoseFrom(rider);
-        _bodies.Clear();
-        instantiatedRagdoll.GetComponentsInChildren(_bodies, includeInactive: true);
-        foreach (var body in _bodies) body.Velocity = _lastVelocity + new Vector3(0f, 1.5f, 0f);
         instantiatedRagdoll.SetActive(true);
+        _bodies.Clear();
+        instantiatedRagdoll.GetComponentsInChildren(_bodies);
+        foreach (var body in _bodies) body.Velocity = _lastVelocity + new Vector3(0f, 1.5f, 0f);
     }
 
     /// <summary>The wheels and the controller back, the ragdoll gone, and the bicycle stood upright and still where it lies.</summary>

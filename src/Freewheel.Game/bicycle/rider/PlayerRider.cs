@@ -71,6 +71,7 @@ internal static class PlayerRider
         var seat = Hips(p) - new Vector3(0f, leg + 0.04f, 0f);
         var size = SizeFor(spec, p);
         var parts = RiderBuilder.Build(rigObject.Transform, "Cyclist", spec.Rider, size, CyclistController.For(lean), kit);
+        RiderBuilder.SeparateHands(parts, spec.Rider, size, Layers.RiderBody);
         parts.Rider.Transform.LocalPosition = seat;
         var definition = parts.Skeleton.Definition!;
         var posed = RiderFit.Posed(definition, CyclistController.Riding(lean));
@@ -124,7 +125,9 @@ internal static class PlayerRider
         procedural.chestRange = chest;
         procedural.headRange = head;
 
-        var eyes = headAt + new Vector3(0f, (spec.Rider.Build.Head * 1.05f) + 0.03f, 0.17f);
+        // A rider bent over the bar looks almost straight down at its hands; the view sits in the upper back, behind
+        // them (the body left out of it), so the hands, the bar and the front wheel show under the road ahead.
+        var eyes = Pose("Chest").At + new Vector3(0f, 0.16f, -0.05f);
         return new Built(rigObject, anim, eyes);
     }
 

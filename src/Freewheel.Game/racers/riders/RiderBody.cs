@@ -6,10 +6,24 @@ using Freewheel.Platform.Rendering.Meshes;
 
 namespace Freewheel.Game.Racers.Riders;
 
+/// <summary>Which of a rider's pieces a body mesh holds.</summary>
+[Flags]
+public enum RiderPieces
+{
+    /// <summary>Everything but the forearms and hands.</summary>
+    Body = 1,
+
+    /// <summary>The forearms and gloved hands: what a rider sees of itself on the bar.</summary>
+    Hands = 2,
+
+    Whole = Body | Hands,
+}
+
 /// <summary>
 /// A rider's skinned body in its kit, laid out on the skeleton's bind pose: shorts, a jersey with an accent band,
 /// bare or sleeved arms and legs, gloves, shoes, a face with glasses and a helmet of the look's style. Limbs share
-/// their joints with the next bone, so knees and elbows bend smoothly.
+/// their joints with the next bone, so knees and elbows bend smoothly. It can be made whole, or as the body and the
+/// hands apart (so a first-person view shows only the hands).
 /// </summary>
 internal static class RiderBody
 {
@@ -17,16 +31,23 @@ internal static class RiderBody
     private static readonly Color Lens = new(0.05f, 0.06f, 0.08f);
     private static readonly Color Sock = new(0.93f, 0.93f, 0.92f);
 
-    public static Mesh Build(SkeletonDefinition skeleton, RiderLook look, string name)
+    public static Mesh Build(SkeletonDefinition skeleton, RiderLook look, string name, RiderPieces pieces = RiderPieces.Whole)
     {
         var b = new Parts(new SkinBuilder(skeleton));
         var build = look.Build;
-        Torso(b, build, look);
-        Head(b, build, look);
+        if (pieces.HasFlag(RiderPieces.Body))
+        {
+            Torso(b, build, look);
+            Head(b, build, look);
+        }
         foreach (string side in (ReadOnlySpan<string>)["l", "r"])
         {
-            Arm(b, side, build, look);
-            Leg(b, side, build, look);
+            if (pieces.HasFlag(RiderPieces.Body))
+            {
+                UpperArm(b, side, build, look);
+                Leg(b, side, build, look);
+            }
+            if (pieces.HasFlag(RiderPieces.Hands)) Forearm(b, side, build, look);
         }
         return b.Skin.Build(name);
     }
@@ -43,13 +64,13 @@ internal static class RiderBody
         b.Limb(hips + new Vector3(0f, 0.04f, 0f), chest + new Vector3(0f, 0.05f, 0f), build.Waist, new Vector3(1.05f, 1f, 0.8f), look.Jersey,
             v => Spread(v.Y, hips.Y + 0.04f, chest.Y + 0.05f, hipsBone, spine, chestBone));
         // The chest, deep and wide to the shoulders.
-        b.Limb(chest, neck - new Vector3(0f, 0.06f, 0f), build.Chest, new Vector3(1.1f, 1f, 0.78f), look.Jersey, _ => BoneWeight.Single(chestBone));
+        b.Limb(chest, neck - new Vector3(0f, 0.04f, 0f), build.Chest, new Vector3(1.1f, 1f, 0.78f), look.Jersey, _ => BoneWeight.Single(chestBone));
         b.Limb(chest + new Vector3(0f, 0.02f, 0f), chest + new Vector3(0f, 0.08f, 0f), build.Chest * 1.02f, new Vector3(1.12f, 1f, 0.8f), look.Accent, _ => BoneWeight.Single(chestBone));
         var left = b.Joint("lArm");
         var right = b.Joint("rArm");
         b.Limb(left + new Vector3(0.02f, -0.01f, 0f), right + new Vector3(-0.02f, -0.01f, 0f), build.UpperArm + 0.025f, new Vector3(1f, 1f, 0.9f), look.Jersey, _ => BoneWeight.Single(chestBone));
-        b.Limb(neck - new Vector3(0f, 0.05f, 0f), b.Joint("Head") + new Vector3(0f, 0.02f, 0f), 0.052f, Vector3.One, look.Skin,
-            v => BoneWeight.Blend(b.Bone("Neck"), b.Bone("Head"), (v.Y - neck.Y) / 0.1f));
+        b.Limb(neck - new Vector3(0f, 0.04f, 0f), b.Joint("Head") + new Vector3(0f, 0.03f, 0f), 0.058f, Vector3.One, look.Skin,
+            v => BoneWeight.Blend(b.Bone("Neck"), b.Bone("Head"), (v.Y - neck.Y) / 0.08f));
     }
 
     private static void Head(Parts b, RiderBuild build, RiderLook look)
@@ -57,7 +78,7 @@ internal static class RiderBody
         int head = b.Bone("Head");
         BoneWeight OnHead(Vector3 _) => BoneWeight.Single(head);
         float r = build.Head;
-        var centre = b.Joint("Head") + new Vector3(0f, r * 1.05f, 0.01f);
+        var centre = b.Joint("Head") + new Vector3(0f, r * 0.95f, 0.01f);
         b.Ball(centre, r, new Vector3(0.88f, 1.05f, 1f), look.Skin, OnHead);
         // Glasses across the eyes, and a nose.
         b.Box(centre + new Vector3(0f, 0.005f, r * 0.9f), new Vector3(r * 1.65f, r * 0.32f, 0.03f), Lens, Quaternion.Identity, OnHead);
@@ -101,18 +122,24 @@ internal static class RiderBody
         }
     }
 
-    private static void Arm(Parts b, string side, RiderBuild build, RiderLook look)
+    private static void UpperArm(Parts b, string side, RiderBuild build, RiderLook look)
     {
-        int chest = b.Bone("Chest"), arm = b.Bone(side + "Arm"), forearm = b.Bone(side + "Forearm"), hand = b.Bone(side + "Hand");
+        int chest = b.Bone("Chest"), arm = b.Bone(side + "Arm"), forearm = b.Bone(side + "Forearm");
         var shoulder = b.Joint(side + "Arm");
         var elbow = b.Joint(side + "Forearm");
-        var wrist = b.Joint(side + "Hand");
         var upper = Segment(shoulder, elbow, chest, arm, forearm);
         b.Limb(shoulder, elbow, build.UpperArm, Vector3.One, look.LongSleeves ? look.Jersey : look.Skin, upper);
         // A short sleeve over the top of the arm, with the accent at its hem.
         var hem = Vector3.Lerp(shoulder, elbow, 0.55f);
         b.Limb(shoulder, hem, build.UpperArm * 1.12f, Vector3.One, look.Jersey, upper);
         b.Limb(Vector3.Lerp(shoulder, elbow, 0.5f), hem, build.UpperArm * 1.15f, Vector3.One, look.Accent, upper);
+    }
+
+    private static void Forearm(Parts b, string side, RiderBuild build, RiderLook look)
+    {
+        int arm = b.Bone(side + "Arm"), forearm = b.Bone(side + "Forearm"), hand = b.Bone(side + "Hand");
+        var elbow = b.Joint(side + "Forearm");
+        var wrist = b.Joint(side + "Hand");
         var lower = Segment(elbow, wrist, arm, forearm, hand);
         b.Limb(elbow, wrist, build.UpperArm * 0.82f, Vector3.One, look.LongSleeves ? look.Jersey : look.Skin, lower);
         // The glove: a padded palm and the fingers curled down from the wrist.

@@ -13,6 +13,7 @@ namespace Freewheel.Game.Racers.Riders;
 public static class RiderBuilder
 {
     private static readonly Dictionary<(RiderLook, int, int, string), (SkeletonDefinition, Platform.Rendering.Meshes.Mesh)> _made = [];
+    private static readonly Dictionary<(RiderLook, int, int), (Platform.Rendering.Meshes.Mesh, Platform.Rendering.Meshes.Mesh)> _split = [];
 
     /// <summary>The kit material: the body is painted in its vertex colours.</summary>
     public static Material Kit() => new("Rider kit") { UseVertexColors = true, Smoothness = 0.3f };
@@ -30,10 +31,7 @@ public static class RiderBuilder
         var (definition, mesh) = Made(look, size, bonePrefix);
         var skeleton = definition.Build(rider);
         var hips = skeleton.Bones[definition.IndexOf(bonePrefix + "Hips")];
-        var body = hips.GameObject.AddComponent<SkinnedMeshRenderer>();
-        body.Mesh = mesh;
-        body.Bones = skeleton.Bones;
-        body.SharedMaterial = material;
+        var body = Skin(hips.GameObject, mesh, skeleton, material);
         Animator? animator = null;
         if (controller is not null)
         {
@@ -42,6 +40,38 @@ public static class RiderBuilder
             animator.Skeleton = skeleton;
         }
         return new RiderParts(rider, skeleton, body, animator);
+    }
+
+    /// <summary>
+    /// Splits a rider's body in two: its hands and forearms stay on the hips (and so with the rest), the body moves to
+    /// a child of the hips on <paramref name="bodyLayer"/>, which a first-person camera can leave out.
+    /// </summary>
+    public static void SeparateHands(RiderParts parts, RiderLook look, RiderSize size, int bodyLayer)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        var key = (look, (int)MathF.Round(size.Leg * 100f), (int)MathF.Round(size.Arm * 100f));
+        (Platform.Rendering.Meshes.Mesh Body, Platform.Rendering.Meshes.Mesh Hands) meshes;
+        lock (_split)
+        {
+            if (!_split.TryGetValue(key, out meshes))
+            {
+                var definition = parts.Skeleton.Definition!;
+                meshes = (RiderBody.Build(definition, look, "Rider body " + look.Build.Name, RiderPieces.Body), RiderBody.Build(definition, look, "Rider hands " + look.Build.Name, RiderPieces.Hands));
+                _split[key] = meshes;
+            }
+        }
+        parts.Body.Mesh = meshes.Hands;
+        var holder = new GameObject("Body", parts.Body.Transform) { Layer = bodyLayer };
+        Skin(holder, meshes.Body, parts.Skeleton, parts.Body.SharedMaterial!);
+    }
+
+    private static SkinnedMeshRenderer Skin(GameObject on, Platform.Rendering.Meshes.Mesh mesh, Skeleton skeleton, Material material)
+    {
+        var renderer = on.AddComponent<SkinnedMeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.Bones = skeleton.Bones;
+        renderer.SharedMaterial = material;
+        return renderer;
     }
 
     /// <summary>The skeleton and body of a look and size (to the centimetre), made on first use.</summary>

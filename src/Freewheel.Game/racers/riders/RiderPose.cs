@@ -42,11 +42,12 @@ internal struct RiderPose
         float back = backLean + (effort * (effort > 0f ? 10f : 15f));
         var p = new RiderPose
         {
-            Hips = new Vector3(back * 0.45f, 0f, lean * 4f),
-            Spine = new Vector3(back * 0.3f, 0f, lean * 7f),
-            Chest = new Vector3(back * 0.25f, lean * -4f, lean * 6f),
-            Neck = new Vector3(-back * 0.5f, 0f, lean * -6f),
-            Head = new Vector3(-back * 0.35f + (effort * 6f), lean * 8f, lean * -4f),
+            // The back rounds a little beyond the lean of the line from hips to shoulders.
+            Hips = new Vector3(back * 0.5f, 0f, lean * 4f),
+            Spine = new Vector3(back * 0.32f, 0f, lean * 7f),
+            Chest = new Vector3(back * 0.3f, lean * -4f, lean * 6f),
+            Neck = new Vector3(-back * 0.42f, 0f, lean * -6f),
+            Head = new Vector3(-back * 0.3f + (effort * 6f), lean * 8f, lean * -4f),
             HipShift = new Vector3(0f, effort > 0f ? effort * 0.03f : 0f, effort > 0f ? effort * 0.04f : effort * -0.02f),
         };
         // Arms forward to the bar, elbows a little out and bent, more so when working.
@@ -58,7 +59,7 @@ internal struct RiderPose
         p.RightForearm = new Vector3(bend, 0f, 0f);
         p.LeftHand = new Vector3(10f, 0f, 0f);
         p.RightHand = new Vector3(10f, 0f, 0f);
-        float hipPitch = back * 0.45f;
+        float hipPitch = back * 0.5f;
         (p.RightThigh, p.RightShin, p.RightFoot) = PedalLeg(crank, hipPitch);
         (p.LeftThigh, p.LeftShin, p.LeftFoot) = PedalLeg(crank + 180f, hipPitch);
         // The knee on the inside of the bend opens out.

@@ -54,7 +54,7 @@ public static class RiderSkeleton
         s.Add("Spine", "Hips", new Vector3(0f, torso * 0.2f, 0f));
         s.Add("Chest", "Spine", new Vector3(0f, torso * 0.3f, 0f));
         s.Add("Neck", "Chest", new Vector3(0f, torso * 0.5f - 0.04f, 0f));
-        s.Add("Head", "Neck", new Vector3(0f, 0.09f, 0.01f));
+        s.Add("Head", "Neck", new Vector3(0f, 0.06f, 0.015f));
         foreach (var (side, x) in (ReadOnlySpan<(string, float)>)[("l", -1f), ("r", 1f)])
         {
             var mirror = new Vector3(-x, 1f, 1f);

@@ -26,11 +26,12 @@ public partial class biker_logic_mecanim1
                 var bone = _ragdoll.Transform.Find(RiderSkeleton.PosedBones[i]);
                 if (bone is not null) bone.LocalRotation = _pose[i];
             }
+            // Switched on posed, so its bodies start in the pose; then they are given the bicycle's speed.
+            _ragdoll.SetActive(true);
             var velocity = bikeStatusCrashed?.ThrowVelocity ?? Vector3.Zero;
             _bodies.Clear();
-            _ragdoll.GetComponentsInChildren(_bodies, includeInactive: true);
+            _ragdoll.GetComponentsInChildren(_bodies);
             foreach (var body in _bodies) body.Velocity = velocity;
-            _ragdoll.SetActive(true);
         }
         ragdollLaunched = true;
         if (bikeStatusCrashed is { crashed: false } bicycle) bicycle.crashed = true;
