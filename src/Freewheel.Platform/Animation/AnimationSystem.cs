@@ -31,6 +31,9 @@ public sealed class AnimationSystem : IEngineSystem
 
     internal static AnimationSystem Current => Of(Engine.Current);
 
+    /// <summary>Off, no figure is posed and no rig is solved: for a run nobody watches, whose game logic runs the same.</summary>
+    public bool PoseFigures { get; set; } = true;
+
     public IReadOnlyList<Animator> Animators => _animators;
 
     public IReadOnlyList<Rig> Rigs => _rigs;
@@ -45,6 +48,7 @@ public sealed class AnimationSystem : IEngineSystem
 
     void IEngineSystem.OnBeforeIKPass()
     {
+        if (!PoseFigures) return;
         var clock = _engine.Clock;
         for (int i = 0; i < _animators.Count; i++)
         {
@@ -55,6 +59,7 @@ public sealed class AnimationSystem : IEngineSystem
 
     void IEngineSystem.OnLateFrame()
     {
+        if (!PoseFigures) return;
         for (int i = 0; i < _animators.Count; i++) _animators[i].SolveGoals();
         for (int i = 0; i < _rigs.Count; i++) _rigs[i].Solve();
     }

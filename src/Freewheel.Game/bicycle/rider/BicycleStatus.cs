@@ -12,7 +12,9 @@ namespace Freewheel.Game.Bicycle.Rider;
 
 /// <summary>
 /// On the bicycle frame: whether the rider sits on it or has been thrown off. A knock harder than
-/// <see cref="impactThreshold"/> (with a ragdoll to throw) throws the rider off: the wheels lose their colliders,
+/// <see cref="impactThreshold"/> (with a ragdoll to throw) throws the rider off: the frame hitting something that
+/// fast, or the bicycle losing that much speed within <see cref="KnockSteps"/> physics steps (a front wheel that
+/// meets a wall stops the frame without the frame touching it). Then the wheels lose their colliders,
 /// the controller lets go, and the ragdoll, posed as the rider was, flies on at the bicycle's speed; getting back on
 /// (the R key, see <see cref="CyclistAnimController"/>) undoes it all and stands the bicycle up. Getting off stands the
 /// bicycle on its kickstand, getting on rolls it upright again.
@@ -43,7 +45,12 @@ public class BicycleStatus : Behaviour
 
     [NonSerialized] private RigidbodyConstraints _ridingConstraints;
     [NonSerialized] private bool _tookController;
-    [NonSerialized] private Vector3 _lastVelocity;
+    /// <summary>A knock is the speed lost over this many physics steps.</summary>
+    public const int KnockSteps = 3;
+
+    [NonSerialized] private readonly Vector3[] _velocities = new Vector3[KnockSteps];
+    [NonSerialized] private int _steps;
+    [NonSerialized] private Vector3 _throw;
     [NonSerialized] private readonly List<Rigidbody> _bodies = [];
 
     protected override void OnStart()
@@ -56,17 +63,32 @@ public class BicycleStatus : Behaviour
         StartSequence(Stand(onBike ? 1 : 0));
     }
 
+    private bool CanBeThrown => !dislodged && ragdollPrefab.Live() && bicycleController is { Enabled: true, controllable: true };
+
+    /// <summary>Keeps the frame's velocity of the last few steps; speed lost over them beyond the threshold is a knock (speed gained, or a turn, is not).</summary>
     protected override void OnFixedStep()
     {
-        if (rb is not null) _lastVelocity = rb.Velocity;
+        if (rb is null) return;
+        var now = rb.Velocity;
+        var before = _velocities[_steps % KnockSteps];
+        bool known = _steps >= KnockSteps;
+        _velocities[_steps % KnockSteps] = now;
+        _steps++;
+        if (known && CanBeThrown && before.Length() - now.Length() > impactThreshold) Knock(before);
     }
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (dislodged || !ragdollPrefab.Live() || bicycleController is not { Enabled: true, controllable: true }) return;
+        if (!CanBeThrown) return;
         float impact = 0f;
         foreach (var contact in collision.Contacts) impact = MathF.Max(impact, MathF.Abs(Vector3.Dot(collision.RelativeVelocity, contact.Normal)));
-        if (impact > impactThreshold) dislodged = true;
+        if (impact > impactThreshold) Knock(_velocities[(_steps + KnockSteps - 1) % KnockSteps]);
+    }
+
+    private void Knock(Vector3 velocity)
+    {
+        dislodged = true;
+        _throw = velocity;
     }
 
     protected override void OnUpdate()
@@ -86,6 +108,7 @@ public class BicycleStatus : Behaviour
 
     private void ThrowOff()
     {
+        _steps = 0;
         SetWheelColliders(false);
         if (rb is not null && GetComponent<BoxCollider>() is { } box) rb.CenterOfMass = box.Center;
         if (bicycleController is not null) bicycleController.Enabled = false;
@@ -100,12 +123,14 @@ public class BicycleStatus : Behaviour
         instantiatedRagdoll.SetActive(true);
         _bodies.Clear();
         instantiatedRagdoll.GetComponentsInChildren(_bodies);
-        foreach (var body in _bodies) body.Velocity = _lastVelocity + new Vector3(0f, 1.5f, 0f);
+        foreach (var body in _bodies) body.Velocity = _throw + new Vector3(0f, 1.5f, 0f);
     }
 
     /// <summary>The wheels and the controller back, the ragdoll gone, and the bicycle stood upright and still where it lies.</summary>
     private void GetBackOn()
     {
+        // The speed lost in the crash is not a second knock.
+        _steps = 0;
         SetWheelColliders(true);
         if (bicycleController is not null)
         {

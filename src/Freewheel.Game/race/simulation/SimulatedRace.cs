@@ -13,6 +13,7 @@ using Freewheel.Game.Racers.Content;
 using Freewheel.Game.Racers.Human;
 using Freewheel.Game.Racers.Vehicle;
 using Freewheel.Game.Services;
+using Freewheel.Platform.Animation;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Hosting;
@@ -64,6 +65,8 @@ internal sealed class SimulatedRace : IDisposable
         Rand.Seed(options.Seed);
         _host = new HeadlessHost(new ManualClock(FrameSeconds));
         SilentOutput.Install(_host.Engine);
+        // Nobody watches: the riders are not posed (their scripts still run, so the race is the same).
+        AnimationSystem.Of(_host.Engine).PoseFigures = false;
         var clock = _host.Engine.Clock;
         _log = new RaceLog(() => clock.GameTime);
         Analytics.Use(_log);
