@@ -125,7 +125,8 @@ internal static class BicycleRideReport
         var last = bike.Transform.Position;
         double end = host.Engine.Clock.GameTime + 600;
         int frames = 0;
-#pragma warning disable RS0030 // the report measures the real cost of a frame
+        // The report times the frames on the wall clock, which the game itself never reads.
+#pragma warning disable RS0030
         long started = Stopwatch.GetTimestamp();
 #pragma warning restore RS0030
         while (!stats.finishedRace && host.Engine.Clock.GameTime < end)

@@ -1,6 +1,8 @@
 using System.CommandLine;
 using Freewheel.Desktop.App;
 using Freewheel.Desktop.Input;
+using Freewheel.Game.Menu.Options;
+using Freewheel.Game.Services.Adverts.Networks;
 using Freewheel.Platform.Hosting;
 
 namespace Freewheel.Desktop;
@@ -69,9 +71,15 @@ internal static class CommandLine
             Description = "Press keys on a schedule of frames, added to the keyboard: \"60+W 200+D 230-D\" holds W from frame 60 and D from 200 to 230.",
         };
 
+        var adverts = new Option<string>("--adverts")
+        {
+            Description = "The stand-in advert networks: fill (every advert loads, the default), fail (none loads) or off (no adverts).",
+            DefaultValueFactory = _ => "fill",
+        };
+
         var root = new RootCommand("Freewheel: a bicycle racing game.")
         {
-            headless, seconds, dataDir, seed, scene, screenshot, frames, size, quality, fullScreen, stats, unthrottled, camera, keys,
+            headless, seconds, dataDir, seed, scene, screenshot, frames, size, quality, fullScreen, stats, unthrottled, camera, keys, adverts,
         };
         root.Subcommands.Add(RaceCommand.Build());
         root.Subcommands.Add(SimulateCommand.Build());
@@ -106,7 +114,16 @@ internal static class CommandLine
                 Console.Error.WriteLine(problem);
                 return DesktopApp.ExitBadOptions;
             }
-            return DesktopApp.Run(options, window with { Camera = result.GetValue(camera), Keys = script });
+            if (StandInAdverts.ParseMode(result.GetValue(adverts), out problem) is not { } mode)
+            {
+                Console.Error.WriteLine(problem);
+                Console.Error.WriteLine("Usage: freewheel [--adverts fill|fail|off] [options] (freewheel --help lists them)");
+                return DesktopApp.ExitBadOptions;
+            }
+            StandInAdverts.Use(mode);
+            DisplaySettings.QualityFromCommandLine = window.Quality is not null;
+            bool stored = result.GetValue(size) is null && !result.GetValue(fullScreen);
+            return DesktopApp.Run(options, window with { Camera = result.GetValue(camera), Keys = script, UseStoredDisplay = stored });
         });
         return root;
     }

@@ -1,11 +1,14 @@
 using System.Diagnostics;
 using Freewheel.Game.Content;
+using Freewheel.Game.Menu.Options;
+using Freewheel.Game.Race;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Display;
 using Freewheel.Platform.Hosting;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Rendering;
 using Freewheel.Platform.Services;
+using Freewheel.Platform.Storage;
 using Raylib_cs;
 
 namespace Freewheel.Desktop.App;
@@ -21,6 +24,9 @@ internal static class DesktopApp
     public const int ExitNoDisplay = 3;
     public const int ExitBadOptions = 2;
 
+    /// <summary>How the log's line about the start-up time begins.</summary>
+    public const string FirstFrameShown = "First frame shown";
+
     /// <param name="prepare">Called once the game's content is registered, before the first scene loads.</param>
     public static int Run(HostOptions hostOptions, WindowOptions options, Action<Engine>? prepare = null)
     {
@@ -33,6 +39,7 @@ internal static class DesktopApp
             Log.Error("Freewheel could not open a window: no display was found (DISPLAY and WAYLAND_DISPLAY are not set). Run with --headless to play without one.");
             return ExitNoDisplay;
         }
+        if (options.UseStoredDisplay) options = StoredDisplay(options);
         var services = new DesktopApplicationHost();
         var previousServices = Application.UseHost(services);
         try
@@ -93,6 +100,19 @@ internal static class DesktopApp
         }
     }
 
+    /// <summary>The window's size, full screen and quality as the settings stored them (a bad stored value is logged and left out).</summary>
+    private static WindowOptions StoredDisplay(WindowOptions options)
+    {
+        var (width, height) = DisplaySettings.StoredSize();
+        int? quality = options.Quality;
+        if (quality is null && SettingsStore.HasKey(SettingsKeys.GraphicLevel))
+        {
+            int stored = StoredSettings.Int(SettingsKeys.GraphicLevel, 0, Quality.Names.Count - 1, -1);
+            if (stored >= 0) quality = stored;
+        }
+        return options with { Width = width, Height = height, FullScreen = DisplaySettings.StoredFullScreen(), Quality = quality };
+    }
+
     private static bool LoadFirstScene(Engine engine, string? name)
     {
         if (engine.Scenes.Count == 0)
@@ -120,6 +140,7 @@ internal static class DesktopApp
         var clock = new RealClock();
         var phases = new FramePhases(modules);
         var stats = new FrameStats(phases.Names);
+        var pause = new WindowPause();
         int appliedFrameRate = int.MinValue;
         long frame = 0;
         long last = Stopwatch.GetTimestamp();
@@ -137,6 +158,8 @@ internal static class DesktopApp
             }
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Screen.FullScreen = !Screen.FullScreen;
             if (Screen.FullScreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode)) ToggleFullScreen();
+            if (!Screen.FullScreen && Screen.TakeRequestedSize() is { } wanted) Raylib.SetWindowSize(wanted.Width, wanted.Height);
+            services.IsPaused = pause.Update(Raylib.IsWindowFocused(), Raylib.IsWindowMinimized());
 
             int width = Raylib.GetScreenWidth();
             int height = Raylib.GetScreenHeight();
@@ -160,6 +183,7 @@ internal static class DesktopApp
             phases.Begin(workEnd);
             Raylib.EndDrawing();
             for (int i = 0; i < modules.Count; i++) modules[i].EndFrame();
+            if (frame == 1) LogFirstFrame();
             phases.End(phases.Present);
 
             long now = Stopwatch.GetTimestamp();
@@ -175,6 +199,14 @@ internal static class DesktopApp
             if (isLastFrame) break;
         }
         return stats;
+    }
+
+    /// <summary>How long the player waited from starting the program to seeing its first frame.</summary>
+    private static void LogFirstFrame()
+    {
+        var started = Process.GetCurrentProcess().StartTime.ToUniversalTime();
+        double ms = (DateTime.UtcNow - started).TotalMilliseconds;
+        Log.Info($"{FirstFrameShown} {ms.ToString("F0", System.Globalization.CultureInfo.InvariantCulture)} ms after the program started.");
     }
 
     private static void ToggleFullScreen()

@@ -30,6 +30,9 @@ internal sealed class DesktopApplicationHost : IApplicationHost
         }
     }
 
+    /// <summary>Set by the window each frame (<see cref="WindowPause"/>).</summary>
+    public bool IsPaused { get; set; }
+
     public int TargetFrameRate { get; set; } = 60;
 
     /// <summary>Remembered for the game; a desktop's screen saver is the player's own setting and is left alone.</summary>

@@ -33,6 +33,9 @@ internal sealed record WindowOptions
     /// <summary>The scene's camera to show (a screenshot aid); null shows the view the game chooses.</summary>
     public string? Camera { get; init; }
 
+    /// <summary>The window opens at the size, full screen and quality the player chose in the settings (none was given on the command line).</summary>
+    public bool UseStoredDisplay { get; init; }
+
     /// <summary>Run unthrottled (no vsync, no frame cap), for measuring what a frame costs.</summary>
     public bool Unthrottled { get; init; }
 }

@@ -1,6 +1,7 @@
 using Freewheel.Game.Race;
 using Freewheel.Game.Race.Control;
 using Freewheel.Game.Racers.Human;
+using Freewheel.Game.Services.Adverts;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Input;
 using Freewheel.Platform.UI.Events;
@@ -17,7 +18,8 @@ public sealed class RaceKeys : Behaviour
     {
         var race = RaceManager.instance;
         var ui = RaceUI.instance;
-        if (!race.Live() || !ui.Live() || EventSystem.Current.IsEditingText) return;
+        // An advert on the screen has the keys; Escape there closes it, not the race.
+        if (!race.Live() || !ui.Live() || EventSystem.Current.IsEditingText || AdsManagerCustom.IsAdvertOnScreen) return;
         if (race._raceState is not (RaceState.Racing or RaceState.Paused)) return;
         if (ui.player.Live() && ui.player.GetComponent<PlayerControl>() is { IsActiveAndEnabled: true }) return;
         if (Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.P) || StartPressed()) ui.PauseResume();

@@ -1,5 +1,6 @@
 using Freewheel.Game.Race;
 using Freewheel.Game.Race.Control;
+using Freewheel.Game.Services.Adverts;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Scenes;
 using Freewheel.Platform.Sequences;
@@ -44,10 +45,10 @@ public partial class RaceUI
         if (RaceManager.instance.Live()) RaceManager.instance.PauseRace();
     }
 
-    /// <summary>Rides the same track again: unpauses, fades out and loads the running scene anew.</summary>
+    /// <summary>Rides the same track again: an interstitial advert, then it unpauses, fades out and loads the running scene anew.</summary>
     public void Restart()
     {
-        // The race scene has no advert facade yet; the interstitial shown before a restart waits for it.
+        if (AdsManagerCustom.instance.Live()) AdsManagerCustom.instance.ShowInterstitialFirstNetworkFirst();
         LeaveFor(SceneManager.ActiveScene.Name);
     }
 

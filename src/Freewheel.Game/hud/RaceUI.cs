@@ -16,7 +16,13 @@ namespace Freewheel.Game.Hud;
 /// </summary>
 public partial class RaceUI : Behaviour
 {
-    public static RaceUI? instance;
+    private static readonly Ambient<RaceUI?> _instance = new();
+
+    public static RaceUI? instance
+    {
+        get => _instance.Value;
+        set => _instance.Value = value;
+    }
 
     /// <summary>The player's statistics, found once the player's racer exists.</summary>
     public Statistics? player;

@@ -1,3 +1,4 @@
+using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Storage;
 
@@ -9,10 +10,21 @@ namespace Freewheel.Game.Race;
 /// </summary>
 public static class PlayerData
 {
-    /// <summary>The balance after a full reset; a new installation starts at 0 instead.</summary>
-    public static int startingCurrency = 500;
+    private static readonly Ambient<int> _startingCurrency = new(static () => 500);
+    private static readonly Ambient<int> _currency = new();
 
-    public static int currency = 0;
+    /// <summary>The balance after a full reset; a new installation starts at 0 instead.</summary>
+    public static int startingCurrency
+    {
+        get => _startingCurrency.Value;
+        set => _startingCurrency.Value = value;
+    }
+
+    public static int currency
+    {
+        get => _currency.Value;
+        set => _currency.Value = value;
+    }
 
     /// <summary>Wipes every saved key, settings and ownership included, and restarts at <see cref="startingCurrency"/>.</summary>
     public static void ClearData()
@@ -57,12 +69,6 @@ public static class PlayerData
     {
         SettingsStore.SetInt(name, 1);
         SettingsStore.Save();
-    }
-
-    internal static void ResetForTests()
-    {
-        startingCurrency = 500;
-        currency = 0;
     }
 
     // A hand-edited or huge balance must not wrap round to a large debt.

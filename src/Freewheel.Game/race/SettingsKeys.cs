@@ -33,6 +33,12 @@ public static class SettingsKeys
     public const string LensFlare = "LensFlare";
     public const string Bloom = "Bloom";
 
+    // Settings of the desktop game beyond the phone's: volumes apart, the window, the player's riding keys.
+    public const string MusicVolume = "MusicVolume";
+    public const string EffectsVolume = "EffectsVolume";
+    public const string WindowSize = "WindowSize";
+    public const string FullScreen = "FullScreen";
+
     // Records and counters.
     public const string BestScoreOneWay = "bestScoreOneWay";
     public const string BestScoreTwoWay = "bestScoreTwoWay";
@@ -50,6 +56,12 @@ public static class SettingsKeys
     public const string LastReward = "LastReward";
     public const string LastRewardTime = "LastRewardTime";
     public const string TimedRewardsTime = "TimedRewardsTime";
+
+    /// <summary>The keys of a riding button, by its id ("KeyBindingPedal" = "W,UpArrow").</summary>
+    public static string KeyBinding(string ridingButton) => "KeyBinding" + ridingButton;
+
+    /// <summary>The game-pad controls of a riding button, by its id ("PadBindingPedal" = "Axis:RightTrigger:+,").</summary>
+    public static string PadBinding(string ridingButton) => "PadBinding" + ridingButton;
 
     /// <summary>1 = the bicycle or track of that name is owned; also what race rewards unlock.</summary>
     public static string Unlocked(string name) => name + "Unlocked";

@@ -1,3 +1,5 @@
+using Freewheel.Platform.Core;
+
 namespace Freewheel.Game.Services;
 
 /// <summary>
@@ -6,20 +8,21 @@ namespace Freewheel.Game.Services;
 /// </summary>
 public static class Analytics
 {
-    private static IAnalytics _current = new RecordingAnalytics();
+    private static readonly Ambient<IAnalytics> _current = new(static () => new RecordingAnalytics());
 
-    public static IAnalytics Current => _current;
+    public static IAnalytics Current => _current.Value;
 
     /// <summary>Replaces the sink; the previous one is disposed when it holds a file.</summary>
     public static void Use(IAnalytics analytics)
     {
         ArgumentNullException.ThrowIfNull(analytics);
-        if (ReferenceEquals(analytics, _current)) return;
-        (_current as IDisposable)?.Dispose();
-        _current = analytics;
+        var previous = _current.Value;
+        if (ReferenceEquals(analytics, previous)) return;
+        (previous as IDisposable)?.Dispose();
+        _current.Value = analytics;
     }
 
-    public static void ProgressionEvent(ProgressionStatus status, string text) => _current.ProgressionEvent(status, text);
+    public static void ProgressionEvent(ProgressionStatus status, string text) => _current.Value.ProgressionEvent(status, text);
 
-    public static void NamedEvent(string name) => _current.NamedEvent(name);
+    public static void NamedEvent(string name) => _current.Value.NamedEvent(name);
 }

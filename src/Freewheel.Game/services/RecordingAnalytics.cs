@@ -36,6 +36,9 @@ public sealed class RecordingAnalytics : IAnalytics, IDisposable
 
     public string? FilePath { get; }
 
+    /// <summary>Everything it was asked to keep it can keep: no file was asked for, or the file is open.</summary>
+    public bool IsAvailable => FilePath is null || _file is not null;
+
     public IReadOnlyList<AnalyticsEvent> Events => _events;
 
     public void ProgressionEvent(ProgressionStatus status, string text) => Record(AnalyticsEvent.Progression(status, text));

@@ -22,6 +22,11 @@ public sealed class AudioListener : Component
         set => AudioSystem.Current.ListenerPaused = value;
     }
 
+    /// <summary>The volume 0..1 of every source on <paramref name="channel"/> (music or effects), whether or not it ignores the master volume.</summary>
+    public static float GetChannelVolume(AudioChannel channel) => AudioSystem.Current.ChannelVolume(channel);
+
+    public static void SetChannelVolume(AudioChannel channel, float volume) => AudioSystem.Current.SetChannelVolume(channel, volume);
+
     internal override void RunEnabled() => AudioSystem.Current.AddListener(this);
 
     internal override void RunDisabled() => AudioSystem.Current.RemoveListener(this);

@@ -104,6 +104,9 @@ public sealed partial class AudioSource : Component
     /// <summary>Keeps playing while the listener is paused (pause-menu music and interface sounds).</summary>
     public bool IgnoreListenerPause { get; set; }
 
+    /// <summary>Music or effects: the player sets the two volumes apart.</summary>
+    public AudioChannel Channel { get; set; }
+
     /// <summary>Plays at its own volume whatever the listener's master volume.</summary>
     public bool IgnoreListenerVolume { get; set; }
 

@@ -24,6 +24,7 @@ public sealed partial class AudioSystem : IEngineSystem
     private int _nextSerial;
     private long _nextOrder;
     private float _listenerVolume = 1f;
+    private readonly float[] _channelVolumes = [1f, 1f];
     private bool _warnedBusy;
 
     private AudioSystem(Engine engine)
@@ -68,6 +69,20 @@ public sealed partial class AudioSystem : IEngineSystem
             }
             _listenerVolume = Math.Clamp(value, 0f, 1f);
         }
+    }
+
+    /// <summary>Volume 0..1 of every source on <paramref name="channel"/>, on top of its own and the master volume.</summary>
+    public float ChannelVolume(AudioChannel channel) => (uint)channel < (uint)_channelVolumes.Length ? _channelVolumes[(int)channel] : 1f;
+
+    public void SetChannelVolume(AudioChannel channel, float volume)
+    {
+        if ((uint)channel >= (uint)_channelVolumes.Length) return;
+        if (float.IsNaN(volume))
+        {
+            Log.Warning($"Audio: the {channel} volume was set to NaN; it stays at {_channelVolumes[(int)channel].ToString(System.Globalization.CultureInfo.InvariantCulture)}.");
+            return;
+        }
+        _channelVolumes[(int)channel] = Math.Clamp(volume, 0f, 1f);
     }
 
     /// <summary>While true, every source that does not ignore the pause holds still (its time stops).</summary>
@@ -182,7 +197,7 @@ public sealed partial class AudioSystem : IEngineSystem
             p.Rate = source.Pitch * (double)v.Clip.Frequency / Mixer.SampleRate;
             p.Loop = !v.OneShot && source.Loop;
             p.Paused = source._paused || (ListenerPaused && !source.IgnoreListenerPause);
-            float volume = source.Mute ? 0f : source.Volume * v.VolumeScale * (source.IgnoreListenerVolume ? 1f : _listenerVolume);
+            float volume = source.Mute ? 0f : source.Volume * v.VolumeScale * ChannelVolume(source.Channel) * (source.IgnoreListenerVolume ? 1f : _listenerVolume);
             var gains = volume <= 0f
                 ? StereoGains.Silent
                 : Spatializer.Gains(source.Transform.Position, listener, source.SpatialBlend, source.MinDistance, source.MaxDistance, source.Rolloff) * volume;

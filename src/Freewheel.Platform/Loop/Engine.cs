@@ -7,8 +7,8 @@ using Freewheel.Platform.Sequences;
 namespace Freewheel.Platform.Loop;
 
 /// <summary>
-/// The frame loop. One engine runs at a time (<see cref="Current"/>); a host creates it, feeds it
-/// frame durations and draws what it leaves. See docs/architecture.md for the order of a frame.
+/// The frame loop. One engine runs at a time in a game (<see cref="Current"/>, one per <see cref="AmbientScope"/>); a host
+/// creates it, feeds it frame durations and draws what it leaves. See docs/architecture.md for the order of a frame.
 /// </summary>
 public sealed class Engine
 {
@@ -17,7 +17,7 @@ public sealed class Engine
     private static readonly Action<Behaviour> _lateUpdate = static b => b.RunLateUpdate();
     private static readonly Action<Behaviour> _ikPass = static b => b.RunIKPass();
 
-    private static Engine? _current;
+    private static readonly Ambient<Engine?> _current = new();
     private readonly List<IEngineSystem> _systems = [];
     private double _accumulator;
 
@@ -32,11 +32,11 @@ public sealed class Engine
     }
 
     /// <summary>The running engine. Creating a host makes its engine current.</summary>
-    public static Engine Current => _current ?? throw new InvalidOperationException("No engine is running: create a host first.");
+    public static Engine Current => _current.Value ?? throw new InvalidOperationException("No engine is running: create a host first.");
 
-    public static bool HasCurrent => _current is not null;
+    public static bool HasCurrent => _current.Value is not null;
 
-    public void MakeCurrent() => _current = this;
+    public void MakeCurrent() => _current.Value = this;
 
     public GameClock Clock { get; }
 

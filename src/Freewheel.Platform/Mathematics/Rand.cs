@@ -1,3 +1,4 @@
+using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 
 namespace Freewheel.Platform.Mathematics;
@@ -8,11 +9,11 @@ namespace Freewheel.Platform.Mathematics;
 /// </summary>
 public static class Rand
 {
-    private static GameRandom _current = new(0);
+    private static readonly Ambient<GameRandom> _current = new(static () => new GameRandom(0));
 
     public static GameRandom Current
     {
-        get => _current;
+        get => _current.Value;
         set
         {
             if (value is null)
@@ -20,19 +21,19 @@ public static class Rand
                 Log.Error("Rand.Current cannot be set to null; keeping the current generator.");
                 return;
             }
-            _current = value;
+            _current.Value = value;
         }
     }
 
     /// <summary>Restarts the shared sequence from <paramref name="seed"/>.</summary>
-    public static void Seed(int seed) => _current = new GameRandom(seed);
+    public static void Seed(int seed) => _current.Value = new GameRandom(seed);
 
     /// <inheritdoc cref="GameRandom.Range(int, int)"/>
-    public static int Range(int minInclusive, int maxExclusive) => _current.Range(minInclusive, maxExclusive);
+    public static int Range(int minInclusive, int maxExclusive) => _current.Value.Range(minInclusive, maxExclusive);
 
     /// <inheritdoc cref="GameRandom.Range(float, float)"/>
-    public static float Range(float minInclusive, float maxInclusive) => _current.Range(minInclusive, maxInclusive);
+    public static float Range(float minInclusive, float maxInclusive) => _current.Value.Range(minInclusive, maxInclusive);
 
     /// <inheritdoc cref="GameRandom.Value"/>
-    public static float Value => _current.Value;
+    public static float Value => _current.Value.Value;
 }

@@ -1,3 +1,4 @@
+using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 
 namespace Freewheel.Platform.Services;
@@ -9,16 +10,16 @@ namespace Freewheel.Platform.Services;
 /// </summary>
 public static class Application
 {
-    private static IApplicationHost _host = new HeadlessApplicationHost();
+    private static readonly Ambient<IApplicationHost> _host = new(static () => new HeadlessApplicationHost());
 
-    public static IApplicationHost Host => _host;
+    public static IApplicationHost Host => _host.Value;
 
     /// <summary>Installs the program's host; returns the one it replaced.</summary>
     public static IApplicationHost UseHost(IApplicationHost host)
     {
         ArgumentNullException.ThrowIfNull(host);
-        var previous = _host;
-        _host = host;
+        var previous = _host.Value;
+        _host.Value = host;
         return previous;
     }
 
@@ -31,25 +32,28 @@ public static class Application
             Log.Warning($"Not opening '{address}': only http and https addresses are opened.");
             return false;
         }
-        _host.OpenAddress(uri);
+        _host.Value.OpenAddress(uri);
         return true;
     }
 
-    public static void Quit() => _host.RequestQuit();
+    public static void Quit() => _host.Value.RequestQuit();
 
-    public static bool QuitRequested => _host.QuitRequested;
+    public static bool QuitRequested => _host.Value.QuitRequested;
 
-    public static NetworkReachability InternetReachability => _host.Reachability;
+    public static NetworkReachability InternetReachability => _host.Value.Reachability;
+
+    /// <summary>The player has left the game for a while: game code may pause what should not run unseen, and greet the return.</summary>
+    public static bool IsPaused => _host.Value.IsPaused;
 
     public static int TargetFrameRate
     {
-        get => _host.TargetFrameRate;
-        set => _host.TargetFrameRate = value;
+        get => _host.Value.TargetFrameRate;
+        set => _host.Value.TargetFrameRate = value;
     }
 
     public static bool KeepScreenOn
     {
-        get => _host.KeepScreenOn;
-        set => _host.KeepScreenOn = value;
+        get => _host.Value.KeepScreenOn;
+        set => _host.Value.KeepScreenOn = value;
     }
 }

@@ -24,6 +24,9 @@ public sealed class HeadlessApplicationHost : IApplicationHost
 
     public NetworkReachability Reachability { get; set; } = NetworkReachability.ReachableViaLocalAreaNetwork;
 
+    /// <summary>Set by tests to play a player leaving the game and coming back.</summary>
+    public bool IsPaused { get; set; }
+
     public int TargetFrameRate { get; set; } = 60;
 
     public bool KeepScreenOn { get; set; }

@@ -16,6 +16,9 @@ public interface IApplicationHost
 
     NetworkReachability Reachability { get; }
 
+    /// <summary>The player has left the game for a while (the window is minimised or another window has the focus).</summary>
+    bool IsPaused { get; }
+
     /// <summary>Frames per second to aim for; 0 or less for as fast as the display allows.</summary>
     int TargetFrameRate { get; set; }
 

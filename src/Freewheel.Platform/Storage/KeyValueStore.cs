@@ -69,6 +69,30 @@ public sealed class KeyValueStore : IDisposable
         Set(key, StoreValue.Of(value));
     }
 
+    /// <summary>The int under <paramref name="key"/>, if the key holds an int.</summary>
+    public bool TryGetInt(string key, out int value)
+    {
+        bool found = TryGet(key, StoreKind.Int, out var stored);
+        value = found ? stored.Int : 0;
+        return found;
+    }
+
+    /// <summary>The float under <paramref name="key"/>, if the key holds a float.</summary>
+    public bool TryGetFloat(string key, out float value)
+    {
+        bool found = TryGet(key, StoreKind.Float, out var stored);
+        value = found ? stored.Float : 0f;
+        return found;
+    }
+
+    /// <summary>The text under <paramref name="key"/>, if the key holds a text.</summary>
+    public bool TryGetString(string key, out string value)
+    {
+        bool found = TryGet(key, StoreKind.Text, out var stored);
+        value = found ? stored.Text : "";
+        return found;
+    }
+
     /// <summary>Whether <paramref name="key"/> holds a value of any kind.</summary>
     public bool HasKey(string key)
     {

@@ -1,3 +1,5 @@
+using Freewheel.Platform.Core;
+
 namespace Freewheel.Platform.Storage;
 
 /// <summary>
@@ -6,14 +8,16 @@ namespace Freewheel.Platform.Storage;
 /// </summary>
 public static class SettingsStore
 {
+    private static readonly Ambient<KeyValueStore> _current = new(static () => new KeyValueStore());
+
     /// <summary>The store every call goes to.</summary>
-    public static KeyValueStore Current { get; private set; } = new();
+    public static KeyValueStore Current => _current.Value;
 
     /// <summary>Makes <paramref name="store"/> the store of the game. The caller keeps ownership and disposes it.</summary>
     public static void Use(KeyValueStore store)
     {
         ArgumentNullException.ThrowIfNull(store);
-        Current = store;
+        _current.Value = store;
     }
 
     public static int GetInt(string key, int defaultValue = 0) => Current.GetInt(key, defaultValue);
@@ -29,6 +33,15 @@ public static class SettingsStore
     public static void SetString(string key, string value) => Current.SetString(key, value);
 
     public static bool HasKey(string key) => Current.HasKey(key);
+
+    /// <inheritdoc cref="KeyValueStore.TryGetInt"/>
+    public static bool TryGetInt(string key, out int value) => Current.TryGetInt(key, out value);
+
+    /// <inheritdoc cref="KeyValueStore.TryGetFloat"/>
+    public static bool TryGetFloat(string key, out float value) => Current.TryGetFloat(key, out value);
+
+    /// <inheritdoc cref="KeyValueStore.TryGetString"/>
+    public static bool TryGetString(string key, out string value) => Current.TryGetString(key, out value);
 
     public static void DeleteKey(string key) => Current.DeleteKey(key);
 

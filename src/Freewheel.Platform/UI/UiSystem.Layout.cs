@@ -20,6 +20,13 @@ public sealed partial class UiSystem
             if (canvas.IsRoot) _roots.Add(canvas);
         }
         SortRoots();
+        ModalFloor = 0;
+        for (int c = _roots.Count - 1; c >= 0; c--)
+        {
+            if (!_roots[c].Modal) continue;
+            ModalFloor = c;
+            break;
+        }
         var metrics = FontMetrics;
         foreach (var canvas in _roots)
         {

@@ -48,6 +48,12 @@ public sealed partial class UiSystem : IEngineSystem
     /// <summary>The font's figures for text layout; the desktop head installs the real font's.</summary>
     public IFontMetrics FontMetrics { get; set; } = FixedFontMetrics.Instance;
 
+    /// <summary>The index in <see cref="Canvases"/> of the topmost modal canvas (0 with none): input reaches only canvases from there up.</summary>
+    internal int ModalFloor { get; private set; }
+
+    /// <summary>Whether the pointer and keys may reach widgets on <paramref name="canvas"/> now.</summary>
+    internal bool TakesInput(Canvas? canvas) => canvas is null || ModalFloor == 0 || _roots.IndexOf(canvas) >= ModalFloor;
+
     /// <summary>The top-level canvases of the last layout, in drawing order (back to front).</summary>
     public IReadOnlyList<Canvas> Canvases => _roots;
 
@@ -73,7 +79,7 @@ public sealed partial class UiSystem : IEngineSystem
     /// <summary>The topmost graphic that catches the pointer at a screen point, or null.</summary>
     public Graphic? Raycast(Vector2 screenPoint)
     {
-        for (int c = _roots.Count - 1; c >= 0; c--)
+        for (int c = _roots.Count - 1; c >= ModalFloor; c--)
         {
             var graphics = _roots[c]._graphics;
             for (int i = graphics.Count - 1; i >= 0; i--)

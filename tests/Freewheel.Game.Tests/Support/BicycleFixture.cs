@@ -21,9 +21,11 @@ internal sealed class BicycleFixture
 {
     private const string FlatScene = "BicycleFlat";
 
-    public BicycleFixture(string bicycle = PlayerBicycles.Default, bool testGround = false, Vector3? start = null)
+    /// <param name="beforeLoad">Runs in the fresh world before the scene loads (the player's saved settings).</param>
+    public BicycleFixture(string bicycle = PlayerBicycles.Default, bool testGround = false, Vector3? start = null, Action? beforeLoad = null)
     {
         World = new GameTestWorld();
+        beforeLoad?.Invoke();
         Keys = new ScriptedInputDevice();
         InputSystem.Of(World.Engine).Device = Keys;
         SettingsStore.SetString(Freewheel.Game.Race.SettingsKeys.PlayerVehicle, bicycle);

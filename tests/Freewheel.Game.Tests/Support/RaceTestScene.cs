@@ -9,7 +9,6 @@ using Freewheel.Game.Race.Ranking;
 using Freewheel.Game.Race.Route;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Mathematics;
-using Freewheel.Platform.Physics.Bodies;
 using Freewheel.Platform.Physics.Colliders;
 using Freewheel.Platform.Scenes;
 
@@ -193,46 +192,27 @@ internal sealed class RaceTestScene
     }
 
     /// <summary>
-    /// A racer: statistics, progress tracker, test rider and driver. The player's bicycle also carries the
-    /// layout the race interface takes from it: cameras at children 4, 5, 6 and its position text at 7/0/0.
+    /// A test racer. The player's bicycle also carries the layout the race interface takes from it: cameras at
+    /// children 4, 5, 6 and its position text at 7/0/0.
     /// </summary>
     private static GameObject BuildRacer(string name, bool player)
     {
-        var racer = new GameObject(name);
-        var stats = racer.AddComponent<Statistics>();
+        var racer = TestRacer.Build(name, player);
+        var stats = racer.GetComponent<Statistics>()!;
         stats.racerDetails.racerName = player ? "" : name + " rider";
-        stats.racerDetails.vehicleName = name;
-        racer.AddComponent<ProgressTracker>();
-        var body = racer.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
-        body.UseGravity = false;
-        // A trigger itself, so racers ride through each other yet still enter the track's triggers.
-        var collider = racer.AddComponent<SphereCollider>();
-        collider.Radius = 0.5f;
-        collider.IsTrigger = true;
-        racer.AddComponent<TestRacer>();
-        if (player)
+        if (!player) return racer;
+        racer.AddComponent<bicycle_code>();
+        for (int i = 0; i < 8; i++)
         {
-            racer.Tag = Tags.Player;
-            racer.AddComponent<TestHumanDriver>();
-            racer.AddComponent<bicycle_code>();
-            racer.AddComponent<TestAIDriver>().Enabled = false;
-            for (int i = 0; i < 8; i++)
+            var child = new GameObject("Part " + i, racer.Transform);
+            if (i is >= 4 and <= 6)
             {
-                var child = new GameObject("Part " + i, racer.Transform);
-                if (i is >= 4 and <= 6)
-                {
-                    child.Name = "Intro camera " + (i - 3);
-                    child.SetActive(i == 6);
-                }
+                child.Name = "Intro camera " + (i - 3);
+                child.SetActive(i == 6);
             }
-            var canvas = new GameObject("Canvas", racer.Transform.GetChild(7));
-            new GameObject("Position text", canvas.Transform).AddComponent<Platform.UI.Typography.Text>();
         }
-        else
-        {
-            racer.AddComponent<TestAIDriver>();
-        }
+        var canvas = new GameObject("Canvas", racer.Transform.GetChild(7));
+        new GameObject("Position text", canvas.Transform).AddComponent<Platform.UI.Typography.Text>();
         return racer;
     }
 }

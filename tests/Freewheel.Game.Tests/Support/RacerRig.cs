@@ -2,7 +2,6 @@ using System.Numerics;
 using Freewheel.Game.Race.Tracks;
 using Freewheel.Game.Racers.AI;
 using Freewheel.Game.Racers.Content;
-using Freewheel.Game.Racers.Human;
 using Freewheel.Game.Racers.Vehicle;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Physics.Bodies;
@@ -18,13 +17,6 @@ namespace Freewheel.Game.Tests.Support;
 internal sealed class RacerRig
 {
     public const float Step = 0.02f;
-
-    public RacerRig()
-    {
-        // The racers' own class-wide managers, as the game test world starts the race's over.
-        InputManager.instance = null;
-        MobileControlManager.instance = null;
-    }
 
     public GameTestWorld World { get; } = new();
 

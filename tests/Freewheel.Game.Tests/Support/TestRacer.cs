@@ -1,10 +1,12 @@
 using System.Numerics;
 using Freewheel.Game.Race.Drivers;
+using Freewheel.Game.Race.Progress;
 using Freewheel.Game.Race.Route;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Mathematics;
 using Freewheel.Platform.Physics.Bodies;
+using Freewheel.Platform.Physics.Colliders;
 
 namespace Freewheel.Game.Tests.Support;
 
@@ -30,6 +32,34 @@ internal sealed class TestRacer : Behaviour, IRacerController
 
     private WaypointCircuit? _circuit;
     private Rigidbody? _body;
+
+    /// <summary>
+    /// A racer that rides the route: race statistics, a progress tracker, a kinematic body, this rider and the
+    /// drivers (the player's human driver in charge, its computer driver off). Its collider is a trigger itself,
+    /// centred <paramref name="triggerHeight"/> metres above the racer, so racers ride through each other yet
+    /// still enter the track's triggers.
+    /// </summary>
+    public static GameObject Build(string name, bool player, float triggerHeight = 0f)
+    {
+        var racer = new GameObject(name);
+        racer.AddComponent<Statistics>().racerDetails.vehicleName = name;
+        racer.AddComponent<ProgressTracker>();
+        var body = racer.AddComponent<Rigidbody>();
+        body.IsKinematic = true;
+        body.UseGravity = false;
+        var collider = racer.AddComponent<SphereCollider>();
+        collider.Center = new Vector3(0f, triggerHeight, 0f);
+        collider.Radius = 0.5f;
+        collider.IsTrigger = true;
+        racer.AddComponent<TestRacer>();
+        if (player)
+        {
+            racer.Tag = Tags.Player;
+            racer.AddComponent<TestHumanDriver>();
+        }
+        racer.AddComponent<TestAIDriver>().Enabled = !player;
+        return racer;
+    }
 
     protected override void OnStart()
     {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Freewheel.Game.Menu;
 using Freewheel.Game.Race;
 using Freewheel.Game.Race.Control;
@@ -9,8 +8,6 @@ using Freewheel.Game.Race.Sound;
 using Freewheel.Game.Race.Tracks;
 using Freewheel.Platform.Content;
 using Freewheel.Platform.Core;
-using Freewheel.Platform.Physics.Bodies;
-using Freewheel.Platform.Physics.Colliders;
 using Freewheel.Platform.Scenes;
 using Freewheel.Platform.Storage;
 
@@ -30,6 +27,9 @@ internal sealed class TrackRace
     /// <summary>Frames of five physics steps: the race logic runs as it does in a slow window, the physics as always.</summary>
     public const double FrameSeconds = 0.1;
 
+    /// <summary>The racers' trigger rides this high above the road, inside the track's trigger volumes.</summary>
+    private const float RideHeight = 1f;
+
     public TrackRace(string track, RaceType type, int opponents, int laps)
     {
         World = new GameTestWorld(FrameSeconds);
@@ -39,8 +39,8 @@ internal sealed class TrackRace
         SettingsStore.SetInt(SettingsKeys.Opponents, opponents);
         SettingsStore.SetInt(SettingsKeys.Laps, laps);
         SettingsStore.SetString(SettingsKeys.PlayerVehicle, BikeName);
-        World.Engine.Resources.Register("PlayerVehicles/" + BikeName, () => BuildRacer("Test bike", player: true));
-        World.Engine.Resources.Register(OpponentResource, () => BuildRacer("Test rival", player: false));
+        World.Engine.Resources.Register("PlayerVehicles/" + BikeName, () => TestRacer.Build("Test bike", player: true, RideHeight));
+        World.Engine.Resources.Register(OpponentResource, () => TestRacer.Build("Test rival", player: false, RideHeight));
         World.Engine.Scenes.SceneLoaded += _ =>
         {
             // The test rival takes the place of the track's own computer racers.
@@ -77,32 +77,4 @@ internal sealed class TrackRace
 
     /// <summary>Runs until <paramref name="done"/> holds, for at most <paramref name="seconds"/> of game time.</summary>
     public void RunUntil(Func<bool> done, double seconds) => World.Host.RunUntil(done, seconds);
-
-    private static GameObject BuildRacer(string name, bool player)
-    {
-        var racer = new GameObject(name);
-        var stats = racer.AddComponent<Statistics>();
-        stats.racerDetails.vehicleName = name;
-        racer.AddComponent<ProgressTracker>();
-        var body = racer.AddComponent<Rigidbody>();
-        body.IsKinematic = true;
-        body.UseGravity = false;
-        // A trigger itself, so racers ride through each other yet still enter the track's triggers.
-        var collider = racer.AddComponent<SphereCollider>();
-        collider.Center = new Vector3(0f, 1f, 0f);
-        collider.Radius = 0.5f;
-        collider.IsTrigger = true;
-        racer.AddComponent<TestRacer>();
-        if (player)
-        {
-            racer.Tag = Tags.Player;
-            racer.AddComponent<TestHumanDriver>();
-            racer.AddComponent<TestAIDriver>().Enabled = false;
-        }
-        else
-        {
-            racer.AddComponent<TestAIDriver>();
-        }
-        return racer;
-    }
 }

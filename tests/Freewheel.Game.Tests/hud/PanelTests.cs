@@ -76,9 +76,24 @@ public class PanelTests
         scene.Game.FailPannel = scene.UI.FailPannel;
         scene.World.RunGameSeconds(2.9);
         Assert.False(scene.UI.FailPannel!.ActiveSelf);
-        scene.World.RunGameSeconds(0.2);
+        // Game time stops when the panel comes up, so the rest of the wait is in real time.
+        scene.World.Host.RunSeconds(0.2);
         Assert.True(scene.UI.FailPannel.ActiveSelf);
         Assert.Equal(0f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void A_wait_in_game_time_after_the_fail_panel_stopped_the_game_fails_at_once_with_the_reason()
+    {
+        var scene = _scene.Load();
+        scene.RunToStart();
+        scene.Game.Fail();
+        long frames = scene.World.Engine.Clock.FrameCount;
+
+        var error = Assert.Throws<InvalidOperationException>(() => scene.World.RunGameSeconds(1));
+
+        Assert.StartsWith("Game time stands still (time scale 0)", error.Message, StringComparison.Ordinal);
+        Assert.Equal(frames, scene.World.Engine.Clock.FrameCount);
     }
 
     [Fact]

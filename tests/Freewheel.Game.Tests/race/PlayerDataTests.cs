@@ -1,25 +1,19 @@
 using Freewheel.Game.Race;
+using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Storage;
 
 namespace Freewheel.Game.Tests.Race;
 
-public sealed class PlayerDataTests : IDisposable
+public sealed class PlayerDataTests
 {
-    private readonly KeyValueStore _previous = SettingsStore.Current;
     private readonly KeyValueStore _store = new();
 
+    /// <summary>Each test has a game of its own: balance, store and log start over.</summary>
     public PlayerDataTests()
     {
+        AmbientScope.BeginFresh();
         SettingsStore.Use(_store);
-        PlayerData.ResetForTests();
-        Log.ClearEntries();
-    }
-
-    public void Dispose()
-    {
-        SettingsStore.Use(_previous);
-        PlayerData.ResetForTests();
     }
 
     [Fact]
@@ -108,7 +102,7 @@ public sealed class PlayerDataTests : IDisposable
     [Fact]
     public void Coins_and_unlocks_reach_the_disk_without_waiting_for_a_save()
     {
-        string folder = Path.Combine(Path.GetTempPath(), "freewheel-tests", Path.GetRandomFileName());
+        string folder = Directory.CreateTempSubdirectory("freewheel-tests-").FullName;
         string path = Path.Combine(folder, "settings.json");
         try
         {

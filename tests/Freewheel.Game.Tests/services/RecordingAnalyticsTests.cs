@@ -1,17 +1,14 @@
 using Freewheel.Game.Services;
+using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 
 namespace Freewheel.Game.Tests.Services;
 
 public sealed class RecordingAnalyticsTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "freewheel-analytics-" + Path.GetRandomFileName());
+    private readonly string _folder = Directory.CreateTempSubdirectory("freewheel-analytics-").FullName;
 
-    public RecordingAnalyticsTests()
-    {
-        Directory.CreateDirectory(_folder);
-        Log.ClearEntries();
-    }
+    public RecordingAnalyticsTests() => AmbientScope.BeginFresh();
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 

@@ -1,5 +1,6 @@
 using Freewheel.Platform.Audio;
 using Freewheel.Platform.Audio.Mixing;
+using Freewheel.Platform.Tests.Support;
 
 namespace Freewheel.Platform.Tests.Audio;
 

@@ -1,4 +1,6 @@
+using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
+using Freewheel.Platform.Tests.Support;
 
 namespace Freewheel.Platform.Tests.Diagnostics;
 
@@ -10,7 +12,7 @@ public sealed class FileLogSinkTests : IDisposable
     public FileLogSinkTests()
     {
         _path = _folder.File("freewheel.log");
-        Log.ClearEntries();
+        AmbientScope.BeginFresh();
     }
 
     public void Dispose() => _folder.Dispose();

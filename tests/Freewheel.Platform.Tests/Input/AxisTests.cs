@@ -1,6 +1,7 @@
 using System.Numerics;
 using Freewheel.Platform.Input;
 using Freewheel.Platform.Loop;
+using Freewheel.Platform.Tests.Support;
 using InputApi = Freewheel.Platform.Input.Input;
 
 namespace Freewheel.Platform.Tests.Input;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Input;
 using Freewheel.Platform.Input.Devices;
+using Freewheel.Platform.Tests.Support;
 using InputApi = Freewheel.Platform.Input.Input;
 
 namespace Freewheel.Platform.Tests.Input;

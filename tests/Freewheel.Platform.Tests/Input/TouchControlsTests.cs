@@ -2,7 +2,7 @@ using System.Numerics;
 using Freewheel.Platform.Input;
 using Freewheel.Platform.Input.TouchControls;
 using Freewheel.Platform.Loop;
-using Freewheel.Platform.Tests.UI;
+using Freewheel.Platform.Tests.Support;
 using Freewheel.Platform.UI.Layout;
 using InputApi = Freewheel.Platform.Input.Input;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Freewheel.Platform.Input;
+using Freewheel.Platform.Tests.Support;
 using InputApi = Freewheel.Platform.Input.Input;
 
 namespace Freewheel.Platform.Tests.Input;

@@ -1,4 +1,5 @@
 using Freewheel.Platform.Mathematics;
+using Freewheel.Platform.Tests.Support;
 
 namespace Freewheel.Platform.Tests.Mathematics;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Freewheel.Platform.Mathematics;
+using Freewheel.Platform.Tests.Support;
 
 namespace Freewheel.Platform.Tests.Mathematics;
 

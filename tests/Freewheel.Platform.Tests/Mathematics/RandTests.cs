@@ -1,14 +1,13 @@
+using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Mathematics;
 
 namespace Freewheel.Platform.Tests.Mathematics;
 
-public sealed class RandTests : IDisposable
+public sealed class RandTests
 {
-    public RandTests() => Log.ClearEntries();
-
-    // Rand is shared by the whole process: leave it as the game starts it.
-    public void Dispose() => Rand.Seed(0);
+    // Rand is shared by the whole game: each test has a game state of its own.
+    public RandTests() => AmbientScope.BeginFresh();
 
     [Fact]
     public void Seed_restarts_the_shared_sequence()

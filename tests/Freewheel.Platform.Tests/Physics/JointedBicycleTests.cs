@@ -4,6 +4,7 @@ using Freewheel.Platform.Mathematics;
 using Freewheel.Platform.Physics.Bodies;
 using Freewheel.Platform.Physics.Colliders;
 using Freewheel.Platform.Physics.Joints;
+using Freewheel.Platform.Tests.Support;
 
 namespace Freewheel.Platform.Tests.Physics;
 

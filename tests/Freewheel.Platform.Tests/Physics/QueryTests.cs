@@ -3,6 +3,7 @@ using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Physics.Colliders;
 using Freewheel.Platform.Physics.Queries;
+using Freewheel.Platform.Tests.Support;
 using PhysicsApi = Freewheel.Platform.Physics.Physics;
 
 namespace Freewheel.Platform.Tests.Physics;

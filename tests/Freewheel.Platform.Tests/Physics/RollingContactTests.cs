@@ -3,6 +3,7 @@ using Freewheel.Platform.Core;
 using Freewheel.Platform.Mathematics;
 using Freewheel.Platform.Physics.Bodies;
 using Freewheel.Platform.Physics.Colliders;
+using Freewheel.Platform.Tests.Support;
 
 namespace Freewheel.Platform.Tests.Physics;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Physics.Bodies;
 using Freewheel.Platform.Physics.Colliders;
+using Freewheel.Platform.Tests.Support;
 
 namespace Freewheel.Platform.Tests.Physics;
 

@@ -5,6 +5,7 @@ using Freewheel.Platform.Mathematics;
 using Freewheel.Platform.Physics;
 using Freewheel.Platform.Physics.Colliders;
 using Freewheel.Platform.Physics.Wheels;
+using Freewheel.Platform.Tests.Support;
 
 namespace Freewheel.Platform.Tests.Physics;
 

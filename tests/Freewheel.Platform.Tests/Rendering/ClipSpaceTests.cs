@@ -4,7 +4,6 @@ using Freewheel.Platform.Mathematics;
 using Freewheel.Platform.Rendering;
 using Freewheel.Platform.Rendering.Cameras;
 using Freewheel.Platform.Rendering.Meshes;
-using Freewheel.Platform.Tests.Mathematics;
 using Freewheel.Platform.Tests.Support;
 
 namespace Freewheel.Platform.Tests.Rendering;

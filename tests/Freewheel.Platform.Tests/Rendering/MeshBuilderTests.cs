@@ -1,7 +1,7 @@
 using System.Numerics;
 using Freewheel.Platform.Rendering;
 using Freewheel.Platform.Rendering.Meshes;
-using Freewheel.Platform.Tests.Mathematics;
+using Freewheel.Platform.Tests.Support;
 
 namespace Freewheel.Platform.Tests.Rendering;
 

@@ -1,3 +1,4 @@
+using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Services;
 
@@ -26,22 +27,16 @@ public class ApplicationTests
     [Fact]
     public void Opening_hands_checked_addresses_to_the_host_and_logs_the_others()
     {
-        Log.ClearEntries();
+        AmbientScope.BeginFresh();
         var host = new HeadlessApplicationHost();
-        var previous = Application.UseHost(host);
-        try
-        {
-            Assert.True(Application.OpenUrl("https://example.org/store"));
-            Assert.False(Application.OpenUrl("mailto:someone@example.org"));
-            Assert.Equal(["https://example.org/store"], host.OpenedAddresses.Select(u => u.AbsoluteUri));
-            Assert.True(Log.Contains("Not opening 'mailto:someone@example.org': only http and https addresses are opened.", LogLevel.Warning));
-            Assert.False(Application.QuitRequested);
-            Application.Quit();
-            Assert.True(Application.QuitRequested);
-        }
-        finally
-        {
-            Application.UseHost(previous);
-        }
+        Application.UseHost(host);
+
+        Assert.True(Application.OpenUrl("https://example.org/store"));
+        Assert.False(Application.OpenUrl("mailto:someone@example.org"));
+        Assert.Equal(["https://example.org/store"], host.OpenedAddresses.Select(u => u.AbsoluteUri));
+        Assert.True(Log.Contains("Not opening 'mailto:someone@example.org': only http and https addresses are opened.", LogLevel.Warning));
+        Assert.False(Application.QuitRequested);
+        Application.Quit();
+        Assert.True(Application.QuitRequested);
     }
 }

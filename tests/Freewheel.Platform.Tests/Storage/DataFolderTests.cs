@@ -1,5 +1,7 @@
+using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Storage;
+using Freewheel.Platform.Tests.Support;
 
 namespace Freewheel.Platform.Tests.Storage;
 
@@ -41,7 +43,7 @@ public class DataFolderTests
         using var temp = new TempFolder();
         string blocker = temp.File("taken");
         File.WriteAllText(blocker, "a file, not a folder");
-        Log.ClearEntries();
+        AmbientScope.BeginFresh();
 
         Assert.Null(DataFolder.Resolve(Path.Combine(blocker, "data")));
         Assert.Contains(Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains(blocker, StringComparison.Ordinal));

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Freewheel.Platform.Storage;
+using Freewheel.Platform.Tests.Support;
 
 namespace Freewheel.Platform.Tests.Storage;
 

@@ -1,5 +1,7 @@
+using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Storage;
+using Freewheel.Platform.Tests.Support;
 
 namespace Freewheel.Platform.Tests.Storage;
 
@@ -14,7 +16,7 @@ public sealed class KeyValueStoreRecoveryTests : IDisposable
     public KeyValueStoreRecoveryTests()
     {
         _path = _folder.File("settings.json");
-        Log.ClearEntries();
+        AmbientScope.BeginFresh();
     }
 
     public void Dispose() => _folder.Dispose();

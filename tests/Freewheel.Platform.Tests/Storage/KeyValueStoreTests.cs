@@ -69,4 +69,21 @@ public class KeyValueStoreTests
         Assert.False(store.HasKey("c"));
         Assert.Equal("gone", store.GetString("c", "gone"));
     }
+
+    [Fact]
+    public void Try_get_tells_a_missing_key_and_a_key_of_another_kind_from_a_stored_value()
+    {
+        var store = new KeyValueStore();
+        store.SetInt("volume", 3);
+        Assert.True(store.TryGetInt("volume", out int stored));
+        Assert.Equal(3, stored);
+        Assert.False(store.TryGetFloat("volume", out _));
+        Assert.False(store.TryGetString("volume", out var text));
+        Assert.Equal("", text);
+        Assert.False(store.TryGetInt("missing", out int missing));
+        Assert.Equal(0, missing);
+        store.SetString("name", "Ada");
+        Assert.True(store.TryGetString("name", out var name));
+        Assert.Equal("Ada", name);
+    }
 }

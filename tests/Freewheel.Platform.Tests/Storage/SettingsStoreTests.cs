@@ -1,12 +1,11 @@
+using Freewheel.Platform.Core;
 using Freewheel.Platform.Storage;
 
 namespace Freewheel.Platform.Tests.Storage;
 
-public sealed class SettingsStoreTests : IDisposable
+public sealed class SettingsStoreTests
 {
-    private readonly KeyValueStore _previous = SettingsStore.Current;
-
-    public void Dispose() => SettingsStore.Use(_previous);
+    public SettingsStoreTests() => AmbientScope.BeginFresh();
 
     [Fact]
     public void Calls_go_to_the_store_the_host_chose()

@@ -1,15 +1,15 @@
-using Freewheel.Platform.Diagnostics;
+using Freewheel.Platform.Core;
 using Freewheel.Platform.Hosting;
 using Freewheel.Platform.Loop;
 
 namespace Freewheel.Platform.Tests.Support;
 
-/// <summary>A fresh headless engine per test: frames of one physics step each, errors thrown, log cleared.</summary>
+/// <summary>A fresh headless engine per test, in a class-wide state of its own (log, store, dice): frames of one physics step each, errors thrown.</summary>
 internal sealed class TestWorld
 {
     public TestWorld(double frameSeconds = 0.02)
     {
-        Log.ClearEntries();
+        AmbientScope.BeginFresh();
         Clock = new ManualClock(frameSeconds);
         Host = new HeadlessHost(Clock);
         Engine.RethrowErrors = true;

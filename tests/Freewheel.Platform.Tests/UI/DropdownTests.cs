@@ -1,6 +1,7 @@
 using System.Numerics;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Input;
+using Freewheel.Platform.Tests.Support;
 using Freewheel.Platform.UI.Layout;
 using Freewheel.Platform.UI.Widgets;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Tests.Support;
 using Freewheel.Platform.UI.Building;
 using Freewheel.Platform.UI.Graphics;
 using Freewheel.Platform.UI.Layout;

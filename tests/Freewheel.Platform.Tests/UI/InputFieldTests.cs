@@ -1,4 +1,5 @@
 using Freewheel.Platform.Input;
+using Freewheel.Platform.Tests.Support;
 using Freewheel.Platform.UI.Layout;
 using Freewheel.Platform.UI.Typography;
 using Freewheel.Platform.UI.Widgets;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Freewheel.Platform.Input;
+using Freewheel.Platform.Tests.Support;
 using Freewheel.Platform.UI.Events;
 using Freewheel.Platform.UI.Layout;
 using Freewheel.Platform.UI.Widgets;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Freewheel.Platform.Display;
 using Freewheel.Platform.Loop;
+using Freewheel.Platform.Tests.Support;
 using Freewheel.Platform.UI.Animation;
 using Freewheel.Platform.UI.Graphics;
 using Freewheel.Platform.UI.Layout;

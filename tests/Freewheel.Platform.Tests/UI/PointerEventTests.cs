@@ -2,6 +2,7 @@ using System.Numerics;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Rendering;
+using Freewheel.Platform.Tests.Support;
 using Freewheel.Platform.UI.Building;
 using Freewheel.Platform.UI.Layout;
 

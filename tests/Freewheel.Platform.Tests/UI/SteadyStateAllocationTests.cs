@@ -2,6 +2,7 @@ using System.Numerics;
 using Freewheel.Platform.Input;
 using Freewheel.Platform.Input.TouchControls;
 using Freewheel.Platform.Mathematics;
+using Freewheel.Platform.Tests.Support;
 using Freewheel.Platform.UI.Animation;
 using Freewheel.Platform.UI.Layout;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Freewheel.Platform.Rendering.WorldText;
+using Freewheel.Platform.Tests.Support;
 using Freewheel.Platform.UI.Layout;
 using Freewheel.Platform.UI.Typography;
 

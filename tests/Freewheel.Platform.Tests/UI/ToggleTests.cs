@@ -1,4 +1,5 @@
 using Freewheel.Platform.Core;
+using Freewheel.Platform.Tests.Support;
 using Freewheel.Platform.UI.Building;
 using Freewheel.Platform.UI.Widgets;
 

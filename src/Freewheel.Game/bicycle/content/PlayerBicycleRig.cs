@@ -40,7 +40,9 @@ public static class PlayerBicycleRig
         var ui = new UiBuilder();
         var go = new GameObject("GameManager");
         var manager = go.AddComponent<GameManager>();
-        go.AddComponent<RidingKeys>().keyHelp = KeyHelpPanel.Build(ui);
+        var keys = go.AddComponent<RidingKeys>();
+        keys.keyHelpText = KeyHelpPanel.Build(ui);
+        keys.keyHelp = keys.keyHelpText.panel;
         RidingControlsPanel.Build(manager, ui);
         manager.nitro_sound = Sound(go, "Nitro sound", GameSounds.NitroHiss, loop: true);
         manager.tireburstsound = Sound(go, "Tyre burst", GameSounds.TyreBurst, loop: false);

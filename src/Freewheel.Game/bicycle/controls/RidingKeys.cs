@@ -1,4 +1,5 @@
 using Freewheel.Game.Bicycle.Manager;
+using Freewheel.Game.Services.Adverts;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.UI.Events;
 
@@ -9,13 +10,18 @@ namespace Freewheel.Game.Bicycle.Controls;
 /// holds the button (with everything on it, so the nitro button fires its boost), going up lets it go. A hidden
 /// button cannot be pressed, as on the screen; a key held while its button is hidden presses it once it shows
 /// (pedal held through the countdown rides off at the start). A press always gets its release. C or the pad's Y
-/// button switches the camera; H shows the keys. Runs before the bicycle reads its buttons.
+/// button switches the camera; H shows the keys. The keys are the player's own (<see cref="RidingKeyBindings"/>),
+/// read from the store when the race starts. While an advert covers the screen the keys leave it alone. Runs
+/// before the bicycle reads its buttons.
 /// </summary>
 [ExecutionOrder(-50)]
 public class RidingKeys : Behaviour
 {
     /// <summary>The list of keys, shown and hidden with <see cref="RidingKeyBindings.Help"/>.</summary>
     public GameObject? keyHelp;
+
+    /// <summary>Writes the player's keys into the list before it shows.</summary>
+    public KeyHelpText? keyHelpText;
 
     [NonSerialized]
     private GameManager? _manager;
@@ -29,11 +35,16 @@ public class RidingKeys : Behaviour
     [NonSerialized]
     private readonly List<IHeldControl> _controls = [];
 
-    protected override void OnStart() => _manager = GetComponent<GameManager>() ?? GameManager.instance;
+    protected override void OnStart()
+    {
+        _manager = GetComponent<GameManager>() ?? GameManager.instance;
+        RidingKeyBindings.Load();
+        if (keyHelpText.Live()) keyHelpText.Refresh();
+    }
 
     protected override void OnUpdate()
     {
-        if (EventSystem.Current.IsEditingText) return;
+        if (EventSystem.Current.IsEditingText || AdsManagerCustom.IsAdvertOnScreen) return;
         var all = RidingKeyBindings.All;
         for (int i = 0; i < all.Length; i++)
         {
@@ -59,7 +70,9 @@ public class RidingKeys : Behaviour
         }
         if (binding == RidingKeyBindings.Help)
         {
-            keyHelp?.SetActive(!keyHelp.ActiveSelf);
+            if (keyHelp is null) return;
+            if (!keyHelp.ActiveSelf && keyHelpText.Live()) keyHelpText.Refresh();
+            keyHelp.SetActive(!keyHelp.ActiveSelf);
             return;
         }
         Press(index);

@@ -1,3 +1,4 @@
+using Freewheel.Game.Services.Adverts;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Scenes;
 
@@ -19,10 +20,12 @@ public partial class GameManager
         Time.TimeScale = 0f;
     }
 
+    /// <summary>The pause panel, the game stopped, and an interstitial advert (the second network's first).</summary>
     public void Pause()
     {
         PausePannel?.SetActive(true);
         Time.TimeScale = 0f;
+        if (AdsManagerCustom.instance.Live()) AdsManagerCustom.instance.ShowInterstitialSecondNetworkFirst();
     }
 
     public void Resume()
@@ -34,11 +37,17 @@ public partial class GameManager
     /// <summary>Rides the same race again; the new scene's manager restores the time scale.</summary>
     public void Replay() => SceneManager.LoadScene(SceneManager.ActiveScene.Name);
 
-    public void Home() => SceneManager.LoadScene(MenuScene);
+    /// <summary>Back to the menu, with an interstitial advert on the way.</summary>
+    public void Home()
+    {
+        SceneManager.LoadScene(MenuScene);
+        if (AdsManagerCustom.instance.Live()) AdsManagerCustom.instance.ShowInterstitialFirstNetworkFirst();
+    }
 
-    /// <summary>Back to the menu, which opens on its race set-up screen.</summary>
+    /// <summary>An interstitial advert, then back to the menu, which opens on its track list.</summary>
     public void RaceAgain()
     {
+        if (AdsManagerCustom.instance.Live()) AdsManagerCustom.instance.ShowInterstitialFirstNetworkFirst();
         SceneManager.LoadScene(MenuScene);
         racetypestate = true;
     }

@@ -20,10 +20,22 @@ public partial class GameManager : Behaviour
     /// <summary>A full tank of nitro.</summary>
     public const float FullNitro = 300f;
 
-    public static GameManager? instance;
+    private static readonly Ambient<GameManager?> _instance = new();
+
+    public static GameManager? instance
+    {
+        get => _instance.Value;
+        set => _instance.Value = value;
+    }
+
+    private static readonly Ambient<bool> _racetypestate = new();
 
     /// <summary>Set by "race again", so the menu opens on its race set-up screen.</summary>
-    public static bool racetypestate;
+    public static bool racetypestate
+    {
+        get => _racetypestate.Value;
+        set => _racetypestate.Value = value;
+    }
 
     /// <summary>The chase camera (its camera's field of view widens during nitro) and the first-person camera.</summary>
     public GameObject? myPCamera;

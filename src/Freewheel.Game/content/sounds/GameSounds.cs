@@ -77,6 +77,16 @@ public static class GameSounds
         foreach (var (path, clip) in _all) engine.Resources.Register(path, () => clip.Value);
     }
 
+    /// <summary>Whether the sound at <paramref name="path"/> has been made, so loading it now costs nothing.</summary>
+    public static bool IsMade(string path)
+    {
+        foreach (var (p, clip) in _all)
+        {
+            if (p == path) return clip.IsValueCreated;
+        }
+        return false;
+    }
+
     /// <summary>Makes every sound now, in parallel, so none is made in the middle of play. Safe to call from any thread.</summary>
     public static void Prepare() => Parallel.ForEach(_all, s => _ = s.Clip.Value);
 }

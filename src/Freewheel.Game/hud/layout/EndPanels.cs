@@ -1,4 +1,5 @@
 using System.Numerics;
+using Freewheel.Game.Bicycle.Manager;
 using Freewheel.Game.Hud.Records;
 using Freewheel.Game.Hud.Widgets;
 using Freewheel.Platform.Core;
@@ -91,8 +92,14 @@ internal static class EndPanels
         }
 
         var restart = look.Button(d, "RESTART", Anchors.BottomLeft, new Vector2(24, 24), new Vector2(240, 54), primary: true);
+        var again = look.Button(d, "NEW RACE", Anchors.Bottom, new Vector2(0, 24), new Vector2(240, 54));
         var exit = look.Button(d, "EXIT TO MENU", Anchors.BottomRight, new Vector2(-24, 24), new Vector2(240, 54));
         restart.OnClick.AddListener(ui.Restart);
+        // Back to the menu's track list, to set up another race.
+        again.OnClick.AddListener(() =>
+        {
+            if (GameManager.instance.Live()) GameManager.instance.RaceAgain();
+        });
         exit.OnClick.AddListener(ui.Exit);
         shade.AddComponent<PanelFocus>().firstSelected = restart;
         ui.raceCompletePanel = shade;

@@ -3,6 +3,7 @@ using Freewheel.Game.Bicycle.Manager;
 using Freewheel.Game.Bicycle.Riding;
 using Freewheel.Game.Bicycle.Start;
 using Freewheel.Game.Race.Control;
+using Freewheel.Game.Services.Adverts;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Rendering.Cameras;
 
@@ -12,12 +13,18 @@ namespace Freewheel.Game.Hud.Layout;
 /// What a track scene adds to its track, race controller, computer racers and the player's side (game manager,
 /// riding buttons, chase camera) for a race the player rides: the race interface and the race intro, wired to the
 /// player's side: the race interface shows the game manager's riding buttons, and the game manager's pause and
-/// fail panels are the interface's.
+/// fail panels are the interface's. It also carries the advert facade for a race that is the game's first scene.
 /// </summary>
 public static class RaceSceneParts
 {
+    private static readonly Ambient<bool> _computerRidesPlayer = new();
+
     /// <summary>The computer rides the player's bicycle in the races opened from now on (demos, measurements).</summary>
-    public static bool ComputerRidesPlayer { get; set; }
+    public static bool ComputerRidesPlayer
+    {
+        get => _computerRidesPlayer.Value;
+        set => _computerRidesPlayer.Value = value;
+    }
 
     public static RaceUI AddTo(RaceManager race, GameManager manager, Camera? playerCamera)
     {
@@ -30,6 +37,8 @@ public static class RaceSceneParts
         manager.FailPannel = ui.FailPannel;
         RaceIntro.Build(PlayerBicycles.IntroRiders());
         if (ComputerRidesPlayer) new GameObject("Player autopilot").AddComponent<RouteRiderAttacher>();
+        // A race opened straight from the command line gets the advert facade the menu would have made.
+        AdvertFacadeContent.AddTo();
         return ui;
     }
 }

@@ -11,7 +11,13 @@ namespace Freewheel.Game.Race.Cameras;
 /// </summary>
 public class CameraManager : Behaviour
 {
-    public static CameraManager? instance;
+    private static readonly Ambient<CameraManager?> _instance = new();
+
+    public static CameraManager? instance
+    {
+        get => _instance.Value;
+        set => _instance.Value = value;
+    }
 
     /// <summary>The main cameras, in the order grid, player, cinematic (those that are set).</summary>
     public List<Camera> cameraList = [];

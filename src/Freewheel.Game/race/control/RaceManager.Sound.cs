@@ -1,6 +1,6 @@
 using Freewheel.Game.Race.Sound;
 using Freewheel.Platform.Audio;
-using Freewheel.Platform.Storage;
+using Freewheel.Game.Menu.Options;
 
 namespace Freewheel.Game.Race.Control;
 
@@ -12,6 +12,6 @@ public partial class RaceManager
     private static void RestoreMasterVolume()
     {
         if (SoundManager.instance.Live()) SoundManager.instance.SetVolume();
-        else AudioListener.Volume = SettingsStore.GetFloat(SettingsKeys.MasterVolume, 1f);
+        else AudioListener.Volume = AudioLevels.Master;
     }
 }

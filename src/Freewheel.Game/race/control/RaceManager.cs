@@ -12,7 +12,13 @@ namespace Freewheel.Game.Race.Control;
 /// </summary>
 public partial class RaceManager : Behaviour
 {
-    public static RaceManager? instance;
+    private static readonly Ambient<RaceManager?> _instance = new();
+
+    public static RaceManager? instance
+    {
+        get => _instance.Value;
+        set => _instance.Value = value;
+    }
 
     public GameObject? Bicycle_Controll;
     public AiDifficulty aiDifficulty = AiDifficulty.Custom;

@@ -12,7 +12,13 @@ namespace Freewheel.Game.Race.Ranking;
 /// </summary>
 public partial class RankManager : Behaviour
 {
-    public static RankManager? instance;
+    private static readonly Ambient<RankManager?> _instance = new();
+
+    public static RankManager? instance
+    {
+        get => _instance.Value;
+        set => _instance.Value = value;
+    }
 
     /// <summary>The sorted ranking, best first; cut to the racer count.</summary>
     public List<Ranker> racerRanks = NewLines(100);

@@ -15,6 +15,7 @@ public partial class SoundManager
         // One track loops without a gap; a longer list moves on when a track ends.
         bgmAudio.Loop = backgroundMusic.Count == 1;
         bgmAudio.SpatialBlend = 0f;
+        bgmAudio.Channel = AudioChannel.Music;
         bgmAudio.Volume = musicVolume;
         PlayMusicTrack(playMode == PlayMode.Random ? Rand.Range(0, backgroundMusic.Count) : 0);
     }

@@ -1,17 +1,23 @@
 using Freewheel.Platform.Audio;
 using Freewheel.Platform.Core;
-using Freewheel.Platform.Storage;
+using Freewheel.Game.Menu.Options;
 
 namespace Freewheel.Game.Race.Sound;
 
 /// <summary>
 /// The scene's sounds: the race cues, named effects, positional one-shots and the background-music playlist,
-/// and the stored master volume.
+/// and the stored volumes.
 /// </summary>
 public partial class SoundManager : Behaviour
 {
     /// <summary>The current scene's sound manager; each new one replaces the last.</summary>
-    public static SoundManager? instance;
+    private static readonly Ambient<SoundManager?> _instance = new();
+
+    public static SoundManager? instance
+    {
+        get => _instance.Value;
+        set => _instance.Value = value;
+    }
 
     /// <summary>Plays the cues and named sounds; the source on the manager's own object.</summary>
     public AudioSource? audioSource;
@@ -49,8 +55,12 @@ public partial class SoundManager : Behaviour
         if (instance == this) instance = null;
     }
 
-    /// <summary>The master volume becomes the stored "MasterVolume", 1 when there is none.</summary>
-    public void SetVolume() => AudioListener.Volume = SettingsStore.GetFloat(SettingsKeys.MasterVolume, 1f);
+    /// <summary>The master volume becomes the stored "MasterVolume", 1 when there is none; the music and effects volumes follow the player's settings too.</summary>
+    public void SetVolume()
+    {
+        AudioListener.Volume = AudioLevels.Master;
+        AudioLevels.ApplyChannels();
+    }
 
     /// <summary>Plays a cue once, flat, over whatever the manager already plays.</summary>
     public void PlayDefaultSound(AudioClip? clip)

@@ -7,7 +7,13 @@ namespace Freewheel.Game.Racers.Human;
 /// <summary>The keys, pad controls and on-screen buttons the player's riding is read from; one per scene.</summary>
 public class InputManager : Behaviour
 {
-    public static InputManager? instance;
+    private static readonly Ambient<InputManager?> _instance = new();
+
+    public static InputManager? instance
+    {
+        get => _instance.Value;
+        set => _instance.Value = value;
+    }
 
     public KeyboardInput keyboardInput = new();
     public XboxControllerInput xboxControllerInput = new();

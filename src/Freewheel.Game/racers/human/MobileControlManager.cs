@@ -11,7 +11,13 @@ namespace Freewheel.Game.Racers.Human;
 /// </summary>
 public class MobileControlManager : Behaviour
 {
-    public static MobileControlManager? instance;
+    private static readonly Ambient<MobileControlManager?> _instance = new();
+
+    public static MobileControlManager? instance
+    {
+        get => _instance.Value;
+        set => _instance.Value = value;
+    }
 
     public PlayerControl? playerControl;
     public GameObject? touchPanel;

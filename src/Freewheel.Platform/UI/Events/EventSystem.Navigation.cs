@@ -20,7 +20,7 @@ public sealed partial class EventSystem
     private void ProcessKeys(float realDelta)
     {
         _editedThisFrame = false;
-        if (_selected is not null && (_selected.IsDestroyed || !_selected.IsActiveAndEnabled)) SetSelected(null);
+        if (_selected is not null && (_selected.IsDestroyed || !_selected.IsActiveAndEnabled || !_ui.TakesInput(_selected._canvas))) SetSelected(null);
         if (_selected is InputField { IsFocused: true } field)
         {
             // A focused field takes the whole keyboard until editing ends.
@@ -40,7 +40,7 @@ public sealed partial class EventSystem
         {
             // The first step only shows where the selection starts.
             if (direction == MoveDirection.None && !submit) return;
-            var first = FirstSelected is { IsActiveAndEnabled: true } f && f.IsNavigable ? f : FindFirstNavigable();
+            var first = FirstSelected is { IsActiveAndEnabled: true } f && f.IsNavigable && _ui.TakesInput(f._canvas) ? f : FindFirstNavigable();
             if (first is null) return;
             ShowsSelection = true;
             SetSelected(first);
@@ -94,7 +94,7 @@ public sealed partial class EventSystem
     private Selectable? FindFirstNavigable()
     {
         var roots = _ui.Canvases;
-        for (int c = roots.Count - 1; c >= 0; c--)
+        for (int c = roots.Count - 1; c >= _ui.ModalFloor; c--)
         {
             Selectable? best = null;
             foreach (var s in roots[c]._selectables)
@@ -130,9 +130,10 @@ public sealed partial class EventSystem
         var origin = rect.Center + (dir * rect.Size * 0.5f);
         Selectable? best = null;
         float bestScore = 0f;
-        foreach (var canvas in _ui._roots)
+        var roots = _ui._roots;
+        for (int c = _ui.ModalFloor; c < roots.Count; c++)
         {
-            foreach (var s in canvas._selectables)
+            foreach (var s in roots[c]._selectables)
             {
                 if (s == from || !s.IsNavigable) continue;
                 var v = s._screenRect.Center - origin;

@@ -17,6 +17,12 @@ public sealed class Canvas : Core.Component
 {
     public int SortOrder { get; set; }
 
+    /// <summary>
+    /// A dialog's canvas: while it is shown, the pointer, keys and pads reach only this canvas and those drawn
+    /// above it, and a widget selected below it loses the selection.
+    /// </summary>
+    public bool Modal { get; set; }
+
     public Vector2 ReferenceResolution { get; set; } = new(Screen.ReferenceWidth, Screen.ReferenceHeight);
 
     public float MatchWidthOrHeight { get; set; } = 0.5f;

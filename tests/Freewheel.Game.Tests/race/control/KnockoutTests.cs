@@ -60,6 +60,8 @@ public class KnockoutTests
     public void With_one_racer_left_nobody_more_is_eliminated()
     {
         _scene.Opponents = 1;
+        // Without the game manager no fail panel stops game time, so the elimination clock runs on after the player is out.
+        _scene.WithGameManager = false;
         _scene.Authoring = race =>
         {
             race._raceType = RaceType.Elimination;

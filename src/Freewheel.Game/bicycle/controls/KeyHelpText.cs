@@ -1,0 +1,29 @@
+using Freewheel.Platform.Core;
+using Freewheel.Platform.Input;
+using Freewheel.Platform.UI.Typography;
+
+namespace Freewheel.Game.Bicycle.Controls;
+
+/// <summary>Writes the player's own riding keys into the key help and its hint ("H: keys"), when the race starts and whenever the list opens.</summary>
+public sealed class KeyHelpText : Behaviour
+{
+    public Text? hint;
+    public Text? actions;
+    public Text? controls;
+
+    /// <summary>The list, shown and hidden by the help key.</summary>
+    public GameObject? panel;
+
+    protected override void OnStart() => Refresh();
+
+    public void Refresh()
+    {
+        var (a, c) = RidingKeyBindings.HelpColumns();
+        if (actions.Live()) actions.Content = a;
+        if (controls.Live()) controls.Content = c;
+        var key = Array.Find(RidingKeyBindings.Help.Keys, k => k != KeyCode.None);
+        var pad = Array.Find(RidingKeyBindings.Help.Pad, p => !p.IsNone);
+        string shown = key != KeyCode.None ? RidingKeyBindings.KeyName(key) : pad.IsNone ? "" : "pad " + pad.Name;
+        if (hint.Live()) hint.Content = shown.Length == 0 ? "" : shown + ": keys";
+    }
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Freewheel.Platform.Core;
+using Freewheel.Platform.Loop;
+using Freewheel.Platform.Mathematics;
+
+namespace Freewheel.Game.Menu.Backdrop;
+
+/// <summary>
+/// Eases the menu camera between its views: wide, with the stand to the right of the main screen's buttons; close
+/// and centred on the bicycle in the garage; turned away across the meadow behind the other screens. Real time, so a
+/// paused game still moves it.
+/// </summary>
+public sealed class MenuCameraRig : Behaviour
+{
+    public MenuManager? menu;
+
+    /// <summary>How quickly the camera closes on its view: the share of the way covered in a second is 1 − e^−rate.</summary>
+    public float rate = 2.5f;
+
+    [NonSerialized]
+    private bool _placed;
+
+    private static readonly (Vector3 Position, Vector3 LookAt) _main = (new Vector3(-1.9f, 1.35f, -4.3f), new Vector3(-1.0f, 0.7f, 0f));
+    private static readonly (Vector3 Position, Vector3 LookAt) _garage = (new Vector3(-1.25f, 1.2f, -3.7f), new Vector3(0f, 0.5f, 0f));
+    private static readonly (Vector3 Position, Vector3 LookAt) _away = (new Vector3(2.2f, 1.7f, -2.6f), new Vector3(14f, 3.2f, 10f));
+
+    protected override void OnLateUpdate()
+    {
+        var (position, lookAt) = View(menu?.state ?? State.Main);
+        var wanted = Rotations.LookRotation(lookAt - position);
+        if (!_placed)
+        {
+            Transform.Position = position;
+            Transform.Rotation = wanted;
+            _placed = true;
+            return;
+        }
+        float t = 1f - MathF.Exp(-rate * Time.UnscaledDeltaTime);
+        Transform.Position = Vector3.Lerp(Transform.Position, position, t);
+        Transform.Rotation = Quaternion.Slerp(Transform.Rotation, wanted, t);
+    }
+
+    private static (Vector3, Vector3) View(State state) => state switch
+    {
+        State.Main or State.Settings or State.shop => _main,
+        State.VehicleSelect or State.Customize => _garage,
+        _ => _away,
+    };
+}
