@@ -79,7 +79,7 @@ internal static class RiderBody
         BoneWeight OnHead(Vector3 _) => BoneWeight.Single(head);
         float r = build.Head;
         var centre = b.Joint("Head") + new Vector3(0f, r * 0.95f, 0.01f);
-        b.Ball(centre, r, new Vector3(0.88f, 1.05f, 1f), look.Skin, OnHead);
+        b.Ball(centre, r, new Vector3(0.88f, 1.05f, 1f), look.Skin, OnHead, fine: true);
         // Glasses across the eyes, and a nose.
         b.Box(centre + new Vector3(0f, 0.005f, r * 0.9f), new Vector3(r * 1.65f, r * 0.32f, 0.03f), Lens, Quaternion.Identity, OnHead);
         b.Box(centre + new Vector3(0f, -r * 0.28f, r * 0.93f), new Vector3(0.025f, 0.04f, 0.03f), look.Skin, Quaternion.Identity, OnHead);
@@ -94,15 +94,15 @@ internal static class RiderBody
         switch (look.HelmetStyle)
         {
             case HelmetStyle.Aero:
-                b.Ball(shell + new Vector3(0f, 0f, -r * 0.35f), r * 1.12f, new Vector3(1f, 0.78f, 1.75f), colour, onHead);
+                b.Ball(shell + new Vector3(0f, 0f, -r * 0.35f), r * 1.12f, new Vector3(1f, 0.78f, 1.75f), colour, onHead, fine: true);
                 b.Box(centre + new Vector3(0f, r * 0.15f, r * 0.95f), new Vector3(r * 1.9f, r * 0.5f, 0.02f), Lens, Quaternion.Identity, onHead);
                 break;
             case HelmetStyle.Skate:
-                b.Ball(shell + new Vector3(0f, -r * 0.1f, 0f), r * 1.2f, new Vector3(1f, 0.9f, 1.05f), colour, onHead);
+                b.Ball(shell + new Vector3(0f, -r * 0.1f, 0f), r * 1.2f, new Vector3(1f, 0.9f, 1.05f), colour, onHead, fine: true);
                 b.Box(shell + new Vector3(0f, r * 0.2f, r * 0.05f), new Vector3(r * 0.25f, r * 0.2f, r * 2.3f), look.Accent, Quaternion.Identity, onHead);
                 break;
             default:
-                b.Ball(shell, r * 1.16f, new Vector3(1f, 0.74f, 1.25f), colour, onHead);
+                b.Ball(shell, r * 1.16f, new Vector3(1f, 0.74f, 1.25f), colour, onHead, fine: true);
                 // Three vents front to back across the top of the shell.
                 foreach (float x in (ReadOnlySpan<float>)[-0.42f, 0f, 0.42f])
                 {
@@ -205,7 +205,10 @@ internal static class RiderBody
 
         public Vector3 Joint(string name) => Skin.Joint(name);
 
-        /// <summary>A rounded piece from one point to another, <paramref name="scale"/> stretching its cross-section (x across, z deep).</summary>
+        /// <summary>
+        /// A rounded piece from one point to another, <paramref name="scale"/> stretching its cross-section (x across,
+        /// z deep); thin pieces (straps, bands, fingers) get fewer sides, so a rider stays near 2,500 triangles.
+        /// </summary>
         public void Limb(Vector3 from, Vector3 to, float radius, Vector3 scale, Color colour, Func<Vector3, BoneWeight> weigh)
         {
             var along = to - from;
@@ -213,11 +216,13 @@ internal static class RiderBody
             if (length < 1e-4f) return;
             var turn = Rotations.FromToRotation(Vector3.UnitY, along / length);
             var place = Matrix4x4.CreateScale(scale with { Y = 1f }) * Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation((from + to) * 0.5f);
-            Skin.Add(MeshBuilder.Capsule(radius, length + (2f * radius), 10, 3), place, colour, weigh);
+            var (sides, rings) = radius < 0.04f ? (6, 1) : radius < 0.1f ? (8, 2) : (10, 2);
+            Skin.Add(MeshBuilder.Capsule(radius, length + (2f * radius), sides, rings), place, colour, weigh);
         }
 
-        public void Ball(Vector3 centre, float radius, Vector3 scale, Color colour, Func<Vector3, BoneWeight> weigh) =>
-            Skin.Add(MeshBuilder.Sphere(radius, 14, 9), Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(centre), colour, weigh);
+        /// <summary>A ball, <paramref name="scale"/> stretching it; the head gets more faces than the rest.</summary>
+        public void Ball(Vector3 centre, float radius, Vector3 scale, Color colour, Func<Vector3, BoneWeight> weigh, bool fine = false) =>
+            Skin.Add(MeshBuilder.Sphere(radius, fine ? 14 : 10, fine ? 9 : 6), Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(centre), colour, weigh);
 
         public void Box(Vector3 centre, Vector3 size, Color colour, Quaternion rotation, Func<Vector3, BoneWeight> weigh) =>
             Skin.Add(MeshBuilder.Box(size), Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(centre), colour, weigh);
