@@ -82,10 +82,10 @@ internal sealed unsafe class LitShader : IDisposable
         Material.Maps[(int)MaterialMapIndex.Metalness].Texture = texture.Texture;
     }
 
-    /// <summary>Makes the variant for a material current (its skinned form for a skinned mesh), with the material's values and texture.</summary>
-    public void SetSurface(Platform.Rendering.Materials.Material m, Raylib_cs.Texture2D texture, bool skinned = false)
+    /// <summary>Makes the variant for a material current, with the material's values and texture.</summary>
+    public void SetSurface(Platform.Rendering.Materials.Material m, Raylib_cs.Texture2D texture)
     {
-        var variant = Variant(VariantKey(m) | (skinned ? LitVariant.Skinned : 0));
+        var variant = Variant(VariantKey(m));
         if (variant.Pass != _pass)
         {
             variant.SetScene(_scene);

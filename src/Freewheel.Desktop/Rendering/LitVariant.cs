@@ -15,7 +15,6 @@ internal sealed class LitVariant : IDisposable
     public const int Unlit = 4;
     public const int SunHighlights = 8;
     public const int LampHighlights = 16;
-    public const int Skinned = 32;
 
     private static readonly (int Flag, string Name)[] _defines =
     [
@@ -24,7 +23,6 @@ internal sealed class LitVariant : IDisposable
         (Unlit, "UNLIT"),
         (SunHighlights, "SUN_HIGHLIGHTS"),
         (LampHighlights, "LAMP_HIGHLIGHTS"),
-        (Skinned, "SKINNED"),
     ];
 
     private static string? _vertexSource;
@@ -47,7 +45,7 @@ internal sealed class LitVariant : IDisposable
         {
             if ((key & flag) != 0) header.Append("#define ").Append(name).Append('\n');
         }
-        Shader = Raylib.LoadShaderFromMemory(header + _vertexSource, header + _fragmentSource);
+        Shader = Raylib.LoadShaderFromMemory(_vertexSource, header + _fragmentSource);
         _baseColor = Location("baseColor");
         _emission = Location("emission");
         _smoothness = Location("smoothness");

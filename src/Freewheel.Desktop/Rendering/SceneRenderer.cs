@@ -254,10 +254,10 @@ internal sealed class SceneRenderer : IDesktopModule
 
     private void DrawItem(in DrawItem item)
     {
-        var pieces = Pieces(item, out bool bentOnCard);
+        var pieces = Pieces(item);
         if (pieces.IsEmpty) return;
         var material = item.Material;
-        _lit.SetSurface(material, _textures.Get(material.Texture), bentOnCard);
+        _lit.SetSurface(material, _textures.Get(material.Texture));
         // A mirroring transform turns faces inside out; draw those from both sides rather than lose them.
         if (material.DoubleSided || item.World.GetDeterminant() < 0f) Rlgl.DisableBackfaceCulling();
         else Rlgl.EnableBackfaceCulling();
@@ -265,15 +265,10 @@ internal sealed class SceneRenderer : IDesktopModule
         foreach (var piece in pieces) Raylib.DrawMesh(piece, _lit.Material, model);
     }
 
-    /// <summary>A skinned renderer's own bent mesh (<paramref name="bentOnCard"/> when the shader bends it), else the shared copy of the mesh.</summary>
-    private ReadOnlySpan<Raylib_cs.Mesh> Pieces(in DrawItem item, out bool bentOnCard)
+    /// <summary>A skinned renderer's own bent mesh, else the shared copy of the mesh.</summary>
+    private ReadOnlySpan<Raylib_cs.Mesh> Pieces(in DrawItem item)
     {
-        bentOnCard = false;
-        if (item.Renderer is SkinnedMeshRenderer skinned && _skins.Bent(skinned) is { } skin)
-        {
-            bentOnCard = SkinnedGpuMesh.OnGraphicsCard;
-            return skin.Pieces(item.SubMesh);
-        }
+        if (item.Renderer is SkinnedMeshRenderer skinned && _skins.Bent(skinned) is { } skin) return skin.Pieces(item.SubMesh);
         return _meshes.Get(item.Mesh) is { } gpu ? gpu.Pieces(item.SubMesh) : [];
     }
 

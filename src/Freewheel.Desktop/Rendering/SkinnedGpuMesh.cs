@@ -8,34 +8,25 @@ using RlMesh = Raylib_cs.Mesh;
 namespace Freewheel.Desktop.Rendering;
 
 /// <summary>
-/// One skinned renderer's mesh on the GPU, bent once a frame, the first time it is drawn: on the processor (its
-/// vertices and normals moved by the bones' skin matrices, <see cref="Skinning"/>, and written over the buffers in
-/// place), or on the graphics card (the bones' matrices handed to the lit shader's skinned variant). Each sub-mesh is
-/// a piece holding every vertex, so the pieces share one deformation.
+/// One skinned renderer's mesh on the GPU, bent on the processor: once a frame, the first time it is drawn, its
+/// vertices and normals are moved by the bones' skin matrices (<see cref="Skinning"/>) and written over the buffers
+/// in place. Each sub-mesh is a piece holding every vertex, so the pieces share one deformation.
 /// </summary>
 internal sealed unsafe class SkinnedGpuMesh : IDisposable
 {
     public const int MaxVertices = ushort.MaxValue;
 
-    /// <summary>As many bones as the skinned shader takes.</summary>
-    public const int MaxBones = 32;
-
-    /// <summary>Bent by the graphics card instead of the processor ("FREEWHEEL_SKINNING=gpu"): measured both ways.</summary>
-    public static readonly bool OnGraphicsCard = Environment.GetEnvironmentVariable("FREEWHEEL_SKINNING") == "gpu";
-
     private readonly RlMesh[] _pieces;
     private readonly Vector3[] _positions;
     private readonly Vector3[] _normals;
     private readonly Matrix4x4[] _skin;
-    private readonly Matrix4x4* _boneMatrices;
 
     private SkinnedGpuMesh(FwMesh mesh, RlMesh[] pieces, int bones)
     {
         _pieces = pieces;
-        _positions = OnGraphicsCard ? [] : new Vector3[mesh.VertexCount];
-        _normals = OnGraphicsCard ? [] : new Vector3[mesh.VertexCount];
+        _positions = new Vector3[mesh.VertexCount];
+        _normals = new Vector3[mesh.VertexCount];
         _skin = new Matrix4x4[bones];
-        if (OnGraphicsCard) _boneMatrices = (Matrix4x4*)NativeMemory.Alloc((nuint)bones, (nuint)sizeof(Matrix4x4));
         Mesh = mesh;
         Version = mesh.Version;
     }
@@ -60,20 +51,10 @@ internal sealed unsafe class SkinnedGpuMesh : IDisposable
         return new SkinnedGpuMesh(mesh, pieces, bones);
     }
 
-    /// <summary>Bends the vertices to the renderer's bones now: rewrites the positions and normals, or hands the bones over.</summary>
+    /// <summary>Bends the vertices to the renderer's bones now and rewrites the positions and normals.</summary>
     public void Skin(SkinnedMeshRenderer renderer)
     {
         renderer.GetSkinMatrices(_skin);
-        if (OnGraphicsCard)
-        {
-            for (int i = 0; i < _skin.Length; i++) _boneMatrices[i] = RaylibMath.ToRaylib(_skin[i]);
-            for (int s = 0; s < _pieces.Length; s++)
-            {
-                _pieces[s].BoneMatrices = _boneMatrices;
-                _pieces[s].BoneCount = _skin.Length;
-            }
-            return;
-        }
         Skinning.Deform(Mesh, _skin, _positions, _normals);
         int n = _positions.Length;
         for (int s = 0; s < _pieces.Length; s++)
@@ -100,24 +81,6 @@ internal sealed unsafe class SkinnedGpuMesh : IDisposable
             Colors = (byte*)NativeMemory.Alloc((nuint)(n * 4)),
             Indices = (ushort*)NativeMemory.Alloc((nuint)Math.Max(1, triangles.Length), sizeof(ushort)),
         };
-        if (OnGraphicsCard)
-        {
-            piece.BoneIds = (byte*)NativeMemory.Alloc((nuint)(n * 4));
-            piece.BoneWeights = (float*)NativeMemory.Alloc((nuint)(n * 4), sizeof(float));
-            var weights = mesh.BoneWeights!;
-            for (int i = 0; i < n; i++)
-            {
-                var w = weights[i];
-                piece.BoneIds[(i * 4) + 0] = (byte)w.Bone0;
-                piece.BoneIds[(i * 4) + 1] = (byte)w.Bone1;
-                piece.BoneIds[(i * 4) + 2] = (byte)w.Bone2;
-                piece.BoneIds[(i * 4) + 3] = (byte)w.Bone3;
-                piece.BoneWeights[(i * 4) + 0] = w.Weight0;
-                piece.BoneWeights[(i * 4) + 1] = w.Weight1;
-                piece.BoneWeights[(i * 4) + 2] = w.Weight2;
-                piece.BoneWeights[(i * 4) + 3] = w.Weight3;
-            }
-        }
         var positions = mesh.Vertices;
         var uv = mesh.UV;
         var colors = mesh.Colors;
@@ -139,7 +102,7 @@ internal sealed unsafe class SkinnedGpuMesh : IDisposable
             piece.Colors[(i * 4) + 3] = c.A;
         }
         for (int i = 0; i < triangles.Length; i++) piece.Indices[i] = (ushort)triangles[i];
-        if (piece.TriangleCount > 0) Raylib_cs.Raylib.UploadMesh(ref piece, dynamic: !OnGraphicsCard);
+        if (piece.TriangleCount > 0) Raylib_cs.Raylib.UploadMesh(ref piece, dynamic: true);
         return piece;
     }
 
@@ -153,11 +116,6 @@ internal sealed unsafe class SkinnedGpuMesh : IDisposable
             NativeMemory.Free(piece.Normals);
             NativeMemory.Free(piece.Colors);
             NativeMemory.Free(piece.Indices);
-            NativeMemory.Free(piece.BoneIds);
-            NativeMemory.Free(piece.BoneWeights);
-            piece.BoneIds = null;
-            piece.BoneWeights = null;
-            piece.BoneMatrices = null;
             piece.Vertices = null;
             piece.TexCoords = null;
             piece.Normals = null;
@@ -165,6 +123,5 @@ internal sealed unsafe class SkinnedGpuMesh : IDisposable
             piece.Indices = null;
             if (piece.TriangleCount > 0) Raylib_cs.Raylib.UnloadMesh(piece);
         }
-        NativeMemory.Free(_boneMatrices);
     }
 }

@@ -33,7 +33,6 @@ internal sealed class SkinnedMeshCache : IDisposable
         string? problem = mesh.BoneWeights is null ? "it has no bone weights"
             : mesh.VertexCount > SkinnedGpuMesh.MaxVertices ? $"it has {mesh.VertexCount} vertices, more than {SkinnedGpuMesh.MaxVertices}"
             : renderer.BoneCount < (mesh.BindPoses?.Length ?? 0) ? $"its renderer has {renderer.Bones.Length} bones for {mesh.BindPoses!.Length} bind poses"
-            : SkinnedGpuMesh.OnGraphicsCard && renderer.BoneCount > SkinnedGpuMesh.MaxBones ? $"it has {renderer.BoneCount} bones, more than {SkinnedGpuMesh.MaxBones}"
             : mesh.FindProblem();
         if (problem is not null)
         {

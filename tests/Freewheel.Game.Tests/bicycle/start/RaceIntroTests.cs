@@ -22,10 +22,14 @@ public class RaceIntroTests
 
     private static readonly IntroRider[] _riders = PlayerBicycles.IntroRiders()[..3];
 
-    private RaceTestScene Load(RaceType type = RaceType.Circuit, int bicycle = 0)
+    private RaceTestScene Load(RaceType type = RaceType.Circuit, int bicycle = 0, string? playerBicycle = null)
     {
         SettingsStore.SetInt(SettingsKeys.SelectedPlayerCarIndex, bicycle);
-        _scene.Authoring = race => race._raceType = type;
+        _scene.Authoring = race =>
+        {
+            race._raceType = type;
+            if (playerBicycle is not null) race.playerCar = PlayerBicycles.Load(playerBicycle);
+        };
         _scene.Extras = () =>
         {
             _intro = RaceIntro.Build(_riders);
@@ -103,5 +107,18 @@ public class RaceIntroTests
         Assert.True(scene.UI.GamePadUi.ActiveSelf);
         RunRealTo(9.2);
         Assert.False(_intro.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void While_its_rider_walks_the_rider_is_not_also_on_the_bicycle_and_gets_on_as_the_intro_ends()
+    {
+        var scene = Load(playerBicycle: "Road");
+        var onBicycle = scene.Player.GetComponentInChildren<Freewheel.Game.Bicycle.Rider.CyclistAnimController>()!.cyclist!;
+        RunRealTo(1);
+        Assert.True(_intro.Cyclistobject!.ActiveSelf);
+        Assert.False(onBicycle.ActiveSelf);
+        RunRealTo(7.2);
+        Assert.False(_intro.GameObject.ActiveSelf);
+        Assert.True(onBicycle.ActiveSelf);
     }
 }
