@@ -29,6 +29,9 @@ public sealed partial class Animator
     /// <summary>How far the head turns to the look-at point, 0..1; set again every pass.</summary>
     public void SetLookAtWeight(float weight) => _lookAtWeight = Math.Clamp(weight, 0f, 1f);
 
+    /// <summary>How far the head turns to the look-at point, 0..1.</summary>
+    public float LookAtWeight => _lookAtWeight;
+
     private void ClearGoals()
     {
         for (int i = 0; i < _goals.Length; i++)

@@ -4,10 +4,14 @@ using Freewheel.Platform.Physics.Bodies;
 
 namespace Freewheel.Game.Racers.Riders;
 
-public partial class biker_logic_mecanim1
+public abstract partial class BikerLogic
 {
     [NonSerialized] private readonly Quaternion[] _pose = new Quaternion[RiderSkeleton.PosedBones.Length];
     [NonSerialized] private readonly List<Rigidbody> _bodies = [];
+    [NonSerialized] private GameObject? _ragdoll;
+
+    /// <summary>The ragdoll this rider threw out, while it lasts.</summary>
+    public GameObject? Ragdoll => _ragdoll.Live() ? _ragdoll : null;
 
     /// <summary>
     /// Hides the rider and throws out a copy of the ragdoll where it sat, its eleven bones turned as the rider's were,
