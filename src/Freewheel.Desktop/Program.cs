@@ -2,5 +2,5 @@ namespace Freewheel.Desktop;
 
 internal static class Program
 {
-    private static int Main(string[] args) => CommandLine.Build().Parse(args).Invoke();
+    private static int Main(string[] args) => CommandLine.Run(args);
 }

@@ -16,7 +16,8 @@ namespace Freewheel.Desktop.App;
 /// <summary>
 /// The windowed game: opens the window, runs the engine one frame per displayed frame, lets each
 /// desktop module read its devices and draw, and shuts everything down in order when the player
-/// closes the window or the game quits. The session is disposed last, which saves the settings store.
+/// closes the window, the game quits or the system asks the program to end. The session is disposed last, which
+/// saves the settings store.
 /// </summary>
 internal static class DesktopApp
 {
@@ -33,7 +34,9 @@ internal static class DesktopApp
         var engine = new Engine();
         engine.MakeCurrent();
         using var session = new HostSession(engine, hostOptions);
+        using var signals = new EndSignals();
         Game.Services.Analytics.Use(Game.Services.RecordingAnalytics.InDataFolder(session.DataDirectory));
+        Game.Race.Replay.SavedGhosts.Use(session.DataDirectory);
         if (!DisplayAvailable())
         {
             Log.Error("Freewheel could not open a window: no display was found (DISPLAY and WAYLAND_DISPLAY are not set). Run with --headless to play without one.");
@@ -44,7 +47,7 @@ internal static class DesktopApp
         var previousServices = Application.UseHost(services);
         try
         {
-            return RunWindow(engine, options, services, prepare);
+            return RunWindow(engine, options with { Verbose = hostOptions.Verbose }, services, signals, prepare);
         }
         finally
         {
@@ -52,7 +55,7 @@ internal static class DesktopApp
         }
     }
 
-    private static int RunWindow(Engine engine, WindowOptions options, DesktopApplicationHost services, Action<Engine>? prepare)
+    private static int RunWindow(Engine engine, WindowOptions options, DesktopApplicationHost services, EndSignals signals, Action<Engine>? prepare)
     {
         var quality = RenderWorld.Of(engine).Quality;
         if (options.Quality is int level) quality.SetLevel(level);
@@ -76,7 +79,7 @@ internal static class DesktopApp
         Raylib.SetWindowMinSize(640, 360);
         if (options.FullScreen) ToggleFullScreen();
 
-        var modules = DesktopModules.Create(options.Keys);
+        var modules = DesktopModules.Create(options.Keys, options.Verbose);
         int started = 0;
         try
         {
@@ -89,7 +92,7 @@ internal static class DesktopApp
             prepare?.Invoke(engine);
             if (!LoadFirstScene(engine, options.Scene)) return ExitBadOptions;
             if (options.Camera is { } camera) ChosenCamera.Keep(camera);
-            var stats = RunLoop(engine, options, services, modules);
+            var stats = RunLoop(engine, options, services, signals, modules);
             if (options.Stats) Console.WriteLine("Frame timing: " + stats.Summarize());
             return ExitOk;
         }
@@ -135,7 +138,7 @@ internal static class DesktopApp
         return true;
     }
 
-    private static FrameStats RunLoop(Engine engine, WindowOptions options, DesktopApplicationHost services, IReadOnlyList<IDesktopModule> modules)
+    private static FrameStats RunLoop(Engine engine, WindowOptions options, DesktopApplicationHost services, EndSignals signals, IReadOnlyList<IDesktopModule> modules)
     {
         var clock = new RealClock();
         var phases = new FramePhases(modules);
@@ -144,7 +147,7 @@ internal static class DesktopApp
         int appliedFrameRate = int.MinValue;
         long frame = 0;
         long last = Stopwatch.GetTimestamp();
-        while (!Raylib.WindowShouldClose() && !services.QuitRequested)
+        while (!Raylib.WindowShouldClose() && !services.QuitRequested && !signals.Requested)
         {
             long start = Stopwatch.GetTimestamp();
             long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();

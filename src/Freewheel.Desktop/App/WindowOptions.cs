@@ -38,4 +38,7 @@ internal sealed record WindowOptions
 
     /// <summary>Run unthrottled (no vsync, no frame cap), for measuring what a frame costs.</summary>
     public bool Unthrottled { get; init; }
+
+    /// <summary>The native libraries may say everything they say (<c>--verbose</c>); taken from the host's options.</summary>
+    public bool Verbose { get; init; }
 }

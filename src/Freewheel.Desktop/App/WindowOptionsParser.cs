@@ -7,13 +7,16 @@ internal static class WindowOptionsParser
 {
     public const int ScreenshotFrames = 120;
 
+    /// <summary>The most frames <c>--frames</c> takes: over four hours at 60 frames a second.</summary>
+    public const int MaxFrames = 1_000_000;
+
     public static WindowOptions? Parse(
         string? scene, string? screenshot, int? frames, string? size, string? quality, bool fullScreen, bool stats, bool unthrottled, out string? problem)
     {
         problem = null;
-        if (frames is < 1)
+        if (frames is < 1 or > MaxFrames)
         {
-            problem = "--frames must be 1 or more.";
+            problem = $"--frames must be a whole number from 1 to {MaxFrames}, not {frames}.";
             return null;
         }
         if (screenshot is not null && string.IsNullOrWhiteSpace(screenshot))

@@ -10,14 +10,14 @@ namespace Freewheel.Desktop.Audio;
 /// Sends the engine's mix to the sound card (without one the engine keeps its silent device) and has the
 /// game's sounds made in the background while the first scene is built.
 /// </summary>
-internal sealed class AudioModule : IDesktopModule
+internal sealed class AudioModule(bool verbose = false) : IDesktopModule
 {
     private AudioSystem? _system;
 
     public void Start(Engine engine)
     {
         _system = AudioSystem.Of(engine);
-        _system.UseDevice(new RaylibAudioDevice());
+        _system.UseDevice(new RaylibAudioDevice(verbose));
         Task.Run(PrepareSounds);
     }
 

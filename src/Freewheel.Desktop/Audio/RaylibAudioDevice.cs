@@ -27,14 +27,20 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
     private bool _deviceOpen;
     private bool _streamOpen;
     private bool _faultReported;
+    private readonly bool _verbose;
+
+    /// <param name="verbose">Let the sound libraries say everything they say while the device opens.</param>
+    public RaylibAudioDevice(bool verbose = false)
+    {
+        _verbose = verbose;
+    }
 
     public string Name => "the sound card";
 
     public bool Start(AudioMixer mixer)
     {
         if (_mixer is not null) throw new InvalidOperationException("Only one sound card stream can be open.");
-        // Raylib itself logs why a device cannot be opened; the audio system says what follows.
-        Raylib.InitAudioDevice();
+        OpenDevice();
         if (!Raylib.IsAudioDeviceReady()) return false;
         _deviceOpen = true;
         _stream = Raylib.LoadAudioStream((uint)mixer.SampleRate, 32, 2);
@@ -50,6 +56,22 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
         Raylib.SetAudioStreamCallback(_stream, &Fill);
         Raylib.PlayAudioStream(_stream);
         return true;
+    }
+
+    /// <summary>
+    /// Without a sound device the sound libraries print some thirty lines of why to the console, and Raylib adds
+    /// its own; the audio system's one line says what follows, so they are kept quiet unless asked for.
+    /// </summary>
+    private void OpenDevice()
+    {
+        if (_verbose)
+        {
+            Raylib.InitAudioDevice();
+            return;
+        }
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
+        using (new QuietNativeErrors()) Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
     }
 
     /// <summary>Raylib's mixing thread: <paramref name="frames"/> stereo frames wanted in <paramref name="buffer"/>.</summary>

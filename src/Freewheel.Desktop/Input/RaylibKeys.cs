@@ -6,6 +6,18 @@ namespace Freewheel.Desktop.Input;
 /// <summary>The window's key for each of the game's keys, and the pad buttons by position.</summary>
 internal static class RaylibKeys
 {
+    /// <summary>The game's key for each of the window's keys, indexed by <see cref="KeyboardKey"/>; <see cref="KeyCode.None"/> for keys the game has no name for.</summary>
+    public static KeyCode[] BuildCodeTable()
+    {
+        var keys = BuildKeyTable();
+        var codes = new KeyCode[(int)keys.Max() + 1];
+        for (int k = 1; k < keys.Length; k++)
+        {
+            if (keys[k] != KeyboardKey.Null) codes[(int)keys[k]] = (KeyCode)k;
+        }
+        return codes;
+    }
+
     /// <summary>Indexed by <see cref="KeyCode"/>; <see cref="KeyboardKey.Null"/> where the keyboard has no such key.</summary>
     public static KeyboardKey[] BuildKeyTable()
     {

@@ -1,3 +1,4 @@
+using Freewheel.Game.Hud.Notices;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Rendering;
 using Freewheel.Platform.Sequences;
@@ -10,7 +11,11 @@ public partial class RaceUI
     /// Shows a race message for <paramref name="time"/> seconds in <paramref name="c"/>, then fades it out in half a
     /// second. While one is on screen new ones wait, and follow newest first, each for 2 seconds in white.
     /// </summary>
-    public void ShowRaceInfo(string info, float time, Color c) => StartSequence(RaceInfo(info, time, c));
+    public void ShowRaceInfo(string info, float time, Color c)
+    {
+        PlayerNotices.Tell(NoticeKind.Message, info);
+        StartSequence(RaceInfo(info, time, c));
+    }
 
     private IEnumerator<Wait> RaceInfo(string info, float time, Color c)
     {
@@ -39,7 +44,8 @@ public partial class RaceUI
         if (raceInfos.Count == 0) return;
         string latest = raceInfos[^1];
         raceInfos.RemoveAt(raceInfos.Count - 1);
-        ShowRaceInfo(latest, 2f, Color.White);
+        // Told when it was first given; now it only comes out of the queue.
+        StartSequence(RaceInfo(latest, 2f, Color.White));
     }
 
     /// <summary>
@@ -48,6 +54,7 @@ public partial class RaceUI
     /// </summary>
     public IEnumerator<Wait> ShowDriftRaceInfo(string info, Color c)
     {
+        PlayerNotices.Tell(NoticeKind.DriftStatus, info);
         var status = driftUI.driftStatus;
         if (!status.Live()) yield break;
         status.Content = info;

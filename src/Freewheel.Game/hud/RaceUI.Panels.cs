@@ -1,5 +1,7 @@
 using Freewheel.Game.Bicycle.Manager;
+using Freewheel.Game.Hud.Notices;
 using Freewheel.Game.Race;
+using Freewheel.Game.Race.Cameras;
 using Freewheel.Game.Race.Control;
 using Freewheel.Platform.Audio;
 using Freewheel.Platform.Core;
@@ -22,6 +24,9 @@ public partial class RaceUI
         // The race-complete panel waits for the finish sequence.
         if (state != RaceState.Complete) SetShown(raceCompletePanel, false);
         SetShown(replayPanel, state == RaceState.Replay);
+        // The winner's banner waits behind the replay; the results bring it back.
+        if (state == RaceState.Replay) SetShown(YouWinRace, false);
+        ShowReplayButtons();
 
         if (state == RaceState.Complete) BeginEndSequence();
         else if (state == RaceState.KnockedOut && failRacePanel.Live())
@@ -40,6 +45,13 @@ public partial class RaceUI
         SetShown(Camera1, true);
         SetShown(YouWinRace, true);
         SetShown(PlayerCamera, false);
+        // The scene's one pair of ears rides on the camera that is on, or the race falls silent but for the world's origin.
+        HearFrom(Camera1);
+    }
+
+    private static void HearFrom(GameObject? camera)
+    {
+        if (camera.Live() && CameraManager.instance.Live()) CameraManager.instance.SetAudioListerParent(camera.Transform);
     }
 
     private IEnumerator<Wait> FinishSequence()
@@ -48,14 +60,23 @@ public partial class RaceUI
         yield return Wait.Seconds(3f);
         SetShown(Camera1, false);
         SetShown(PlayerCamera, true);
+        HearFrom(PlayerCamera);
         SetShown(raceCompletePanel, true);
         var race = RaceManager.instance;
         if (race.Live()) SetShown(race.player, false);
     }
 
-    public void SetCountDownText(string value) => SetText(racingUI.countdown, value);
+    public void SetCountDownText(string value)
+    {
+        if (value.Length > 0) PlayerNotices.Tell(NoticeKind.Countdown, value);
+        SetText(racingUI.countdown, value);
+    }
 
-    public void SetFinishedText(string word) => SetText(racingUI.finishedText, word);
+    public void SetFinishedText(string word)
+    {
+        PlayerNotices.Tell(NoticeKind.Finished, word);
+        SetText(racingUI.finishedText, word);
+    }
 
     /// <summary>Hides the race HUD but for the finished word (and what holds it).</summary>
     public void DisableRacePanelChildren()
@@ -96,6 +117,7 @@ public partial class RaceUI
     /// <summary>The knocked-out panel's title and reason.</summary>
     public void SetFailRace(string title, string reason)
     {
+        if (PlayerNotices.Listening) PlayerNotices.Tell(NoticeKind.Fail, title + ": " + reason);
         SetText(failTitle, title);
         SetText(failReason, reason);
     }
@@ -103,8 +125,14 @@ public partial class RaceUI
     /// <summary>Each text given fills its reward line; empty ones leave their line as it is.</summary>
     public void SetRewardText(string currency, string vehicleUnlock, string trackUnlock)
     {
-        if (currency.Length > 0) SetText(rewardTexts.rewardCurrency, "You won : " + currency);
-        if (vehicleUnlock.Length > 0) SetText(rewardTexts.rewardVehicle, "You Unlocked : " + vehicleUnlock);
-        if (trackUnlock.Length > 0) SetText(rewardTexts.rewardTrack, "You Unlocked : " + trackUnlock);
+        if (currency.Length > 0) SetRewardLine(rewardTexts.rewardCurrency, "You won : " + currency);
+        if (vehicleUnlock.Length > 0) SetRewardLine(rewardTexts.rewardVehicle, "You Unlocked : " + vehicleUnlock);
+        if (trackUnlock.Length > 0) SetRewardLine(rewardTexts.rewardTrack, "You Unlocked : " + trackUnlock);
+    }
+
+    private static void SetRewardLine(Platform.UI.Typography.Text? line, string text)
+    {
+        PlayerNotices.Tell(NoticeKind.Reward, text);
+        SetText(line, text);
     }
 }

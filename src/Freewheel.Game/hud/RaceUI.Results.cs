@@ -1,3 +1,4 @@
+using Freewheel.Game.Hud.Notices;
 using Freewheel.Game.Hud.Records;
 using Freewheel.Game.Race;
 using Freewheel.Game.Race.Control;
@@ -70,6 +71,7 @@ public partial class RaceUI
 
     private void ShowBanner(bool won)
     {
+        PlayerNotices.Tell(NoticeKind.Banner, won ? "You Won" : "You Loose");
         if (won && youwon.Live()) youwon.Play();
         SetShown(wintext, won);
         SetShown(loosetext, !won);
@@ -93,14 +95,5 @@ public partial class RaceUI
         SetShown(driftResults.gold?.GameObject, rank == 1);
         SetShown(driftResults.silver?.GameObject, rank == 2);
         SetShown(driftResults.bronze?.GameObject, rank > 2);
-    }
-
-    /// <summary>The replay's progress bar.</summary>
-    public void ShowReplayUI()
-    {
-        var race = RaceManager.instance;
-        if (!progressBar.Live() || !race.Live()) return;
-        var replay = race.GetComponent<IReplayProgress>();
-        if (replay is not null) progressBar.FillAmount = replay.ReplayPercent;
     }
 }

@@ -1,3 +1,4 @@
+using Freewheel.Game.Hud.Notices;
 using Freewheel.Game.Race;
 using Freewheel.Game.Race.Control;
 using Freewheel.Game.Race.Progress;
@@ -73,12 +74,20 @@ public partial class RaceUI
         }
     }
 
+    private const string WrongWayText = "Wrong Way!";
+
+    /// <summary>The player was last told it rides the wrong way, and has not turned round since.</summary>
+    [NonSerialized]
+    private bool _toldWrongWay;
+
     /// <summary>"Wrong Way!" and its sign while the player rides against the track, with the buzzer repeating.</summary>
     public void WrongwayUI()
     {
         if (!player.Live()) return;
         bool wrong = player.goingWrongway;
-        if (racingUI.wrongwayText.Live()) racingUI.wrongwayText.Content = wrong ? "Wrong Way!" : "";
+        if (wrong && !_toldWrongWay) PlayerNotices.Tell(NoticeKind.WrongWay, WrongWayText);
+        _toldWrongWay = wrong;
+        if (racingUI.wrongwayText.Live()) racingUI.wrongwayText.Content = wrong ? WrongWayText : "";
         var sign = racingUI.wrongwayImage;
         if (!sign.Live()) return;
         if (sign.Enabled != wrong) sign.Enabled = wrong;

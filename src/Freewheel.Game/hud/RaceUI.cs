@@ -1,3 +1,4 @@
+using Freewheel.Game.Hud.Notices;
 using Freewheel.Game.Hud.Records;
 using Freewheel.Game.Race.Progress;
 using Freewheel.Platform.Audio;
@@ -95,6 +96,9 @@ public partial class RaceUI : Behaviour
     public Rewards rewardTexts = new();
     public GameObject? replayPanel;
 
+    /// <summary>The repair countdown the game manager shows after a puncture.</summary>
+    public GameObject? puncturePanel;
+
     /// <summary>How far the replay has played, as its fill amount.</summary>
     public Image? progressBar;
 
@@ -156,6 +160,8 @@ public partial class RaceUI : Behaviour
     protected override void OnCreated()
     {
         instance = this;
+        // A class-wide value makes its place when first read: here, not in the middle of the race.
+        _ = PlayerNotices.Listening;
         ClearUI();
     }
 

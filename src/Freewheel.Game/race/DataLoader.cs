@@ -1,6 +1,8 @@
 using Freewheel.Game.Race.Control;
 using Freewheel.Platform.Content;
 using Freewheel.Platform.Core;
+using Freewheel.Platform.Diagnostics;
+using Freewheel.Platform.Loop;
 using Freewheel.Platform.Storage;
 
 namespace Freewheel.Game.Race;
@@ -15,16 +17,30 @@ public class DataLoader : Behaviour
     /// <summary>Resource folder holding one racer template per bicycle the player can ride.</summary>
     public string ResourceFolder = "PlayerVehicles/";
 
+    /// <summary>
+    /// The template the stored name gives; a name that gives none (a bicycle no longer made, or not a text at all)
+    /// is answered with the first bicycle and a warning, as the intro rider does, rather than a race without a player.
+    /// </summary>
+    private GameObject? StoredBicycle(string name)
+    {
+        var template = name.Length > 0 ? Resources.Load<GameObject>(ResourceFolder + name) : null;
+        if (template is not null) return template;
+        foreach (var path in Engine.Current.Resources.PathsUnder(ResourceFolder))
+        {
+            var first = Resources.Load<GameObject>(path);
+            if (first is null) continue;
+            Log.Warning($"The stored \"{SettingsKeys.PlayerVehicle}\" ('{name}') names none of the player's bicycles; the player rides '{path[ResourceFolder.Length..]}' instead.");
+            return first;
+        }
+        return null;
+    }
+
     public void LoadRacePreferences()
     {
         var race = RaceManager.instance;
         if (race is null) return;
 
-        if (SettingsStore.HasKey(SettingsKeys.PlayerVehicle))
-        {
-            // A name that matches no template leaves the race without a player; race set-up reports it.
-            race.playerCar = Resources.Load<GameObject>(ResourceFolder + SettingsStore.GetString(SettingsKeys.PlayerVehicle));
-        }
+        if (SettingsStore.HasKey(SettingsKeys.PlayerVehicle)) race.playerCar = StoredBicycle(SettingsStore.GetString(SettingsKeys.PlayerVehicle));
         if (SettingsStore.HasKey(SettingsKeys.PlayerName))
         {
             var name = SettingsStore.GetString(SettingsKeys.PlayerName);

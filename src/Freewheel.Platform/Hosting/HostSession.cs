@@ -22,7 +22,8 @@ public sealed class HostSession : IDisposable
         _engine = engine;
         if (options.LogToConsole)
         {
-            _consoleLog = new ConsoleLogSink();
+            var level = options.Verbose ? LogLevel.Info : LogLevel.Warning;
+            _consoleLog = options.Console is var (output, error) ? new ConsoleLogSink(level, output, error) : new ConsoleLogSink(level);
             Log.AddSink(_consoleLog);
         }
         if (!options.InMemory)

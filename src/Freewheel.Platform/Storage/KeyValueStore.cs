@@ -43,8 +43,39 @@ public sealed class KeyValueStore : IDisposable
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(path);
         string fullPath = Path.GetFullPath(path);
-        var values = StoreFile.Load(fullPath, out bool fromBackup, out bool fileIsTrusted);
+        var values = StoreFile.Load(fullPath, repair: true, out bool fromBackup, out bool fileIsTrusted);
         return new KeyValueStore(fullPath, values, dirty: fromBackup, fileIsTrusted);
+    }
+
+    /// <summary>
+    /// The values of the store kept at <paramref name="path"/> (or its backup, as <see cref="Open"/> reads them) in an
+    /// in-memory store, with nothing on disk changed: unusable files are reported and left where they are.
+    /// </summary>
+    public static KeyValueStore ReadOnly(string path)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(path);
+        var store = new KeyValueStore();
+        foreach (var (key, value) in StoreFile.Load(Path.GetFullPath(path), repair: false, out _, out _)) store._values[key] = value;
+        return store;
+    }
+
+    /// <summary>
+    /// An in-memory store holding the same values: whatever is done with it is never saved (a simulated race
+    /// played from the player's saved data).
+    /// </summary>
+    public KeyValueStore InMemoryCopy()
+    {
+        var copy = new KeyValueStore();
+        foreach (var (key, value) in _values) copy._values[key] = value;
+        return copy;
+    }
+
+    /// <summary>Every key with its value as text (numbers in the invariant culture), in key order: for reports of what changed.</summary>
+    public SortedDictionary<string, string> ValuesAsText()
+    {
+        var texts = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (key, value) in _values) texts[key] = value.ToText();
+        return texts;
     }
 
     /// <summary>The int under <paramref name="key"/>; <paramref name="defaultValue"/> when missing or of another kind.</summary>

@@ -14,57 +14,73 @@ internal static class StoreFile
     public static string BackupPath(string path) => path + ".bak";
 
     /// <summary>
-    /// Reads the store at <paramref name="path"/>, falling back to its backup when the file is unreadable.
-    /// Never throws for what is on disk: the worst case is an empty store with the bad files kept aside.
+    /// Reads the store at <paramref name="path"/>, falling back to its backup when the file is unusable (unreadable,
+    /// or a folder where the file should be). Never throws for what is on disk: the worst case is an empty store
+    /// with the bad files kept aside.
     /// </summary>
+    /// <param name="repair">Move unusable files aside; otherwise leave the disk as it is (a read-only look).</param>
     /// <param name="fromBackup">The values came from the backup, so the main file needs writing again.</param>
     /// <param name="fileIsTrusted">The main file was read whole, so a save may copy it over the backup.</param>
-    public static Dictionary<string, StoreValue> Load(string path, out bool fromBackup, out bool fileIsTrusted)
+    public static Dictionary<string, StoreValue> Load(string path, bool repair, out bool fromBackup, out bool fileIsTrusted)
     {
         fromBackup = false;
         fileIsTrusted = false;
         // A leftover .tmp is an interrupted save: the main file or the backup is still whole, so it is not read.
-        if (!File.Exists(path)) return Empty();
-        if (TryRead(path, out var values, out string reason))
+        string reason;
+        if (Directory.Exists(path))
         {
-            fileIsTrusted = true;
-            return values;
+            reason = "it is a folder, not a file";
         }
-        MoveAside(path, reason);
+        else
+        {
+            if (!File.Exists(path)) return Empty();
+            if (TryRead(path, out var read, out reason))
+            {
+                fileIsTrusted = true;
+                return read;
+            }
+        }
+        PassOver(path, reason, repair);
 
         string backup = BackupPath(path);
         if (File.Exists(backup))
         {
-            if (TryRead(backup, out values, out reason))
+            if (TryRead(backup, out var values, out reason))
             {
                 Log.Warning($"Settings restored from the backup '{backup}'.");
                 fromBackup = true;
                 return values;
             }
-            MoveAside(backup, reason);
+            PassOver(backup, reason, repair);
         }
         Log.Error($"No readable settings at '{path}' or its backup; starting with empty settings.");
         return Empty();
     }
 
+    private static void PassOver(string path, string reason, bool repair)
+    {
+        if (repair) MoveAside(path, reason);
+        else Log.Warning($"Settings file '{path}' is unusable ({reason}); it is left as it is.");
+    }
+
     /// <summary>
     /// Replaces the file atomically: the new contents go to <c>.tmp</c> and reach the disk, the current file is
-    /// copied to <c>.bak</c>, then <c>.tmp</c> is renamed over the file. A crash at any point leaves either the
-    /// old or the new file whole. Throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/>.
+    /// copied to <c>.bak</c> the same way (through <c>.bak.tmp</c>, so the backup is never empty or partial), then
+    /// <c>.tmp</c> is renamed over the file and the folder is flushed, so the rename itself survives a power cut.
+    /// A crash at any point leaves either the old or the new file whole, and a whole backup.
+    /// Throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/>.
     /// </summary>
     public static void Write(string path, byte[] contents, bool backUpCurrent)
     {
         string temp = TempPath(path);
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(contents);
-                stream.Flush(flushToDisk: true);
-            }
+            string folder = Path.GetDirectoryName(path)!;
+            Directory.CreateDirectory(folder);
+            WriteToDisk(temp, contents);
             if (backUpCurrent && File.Exists(path)) BackUp(path);
             File.Move(temp, path, overwrite: true);
+            _ = FolderFlush.Flush(folder);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -73,16 +89,27 @@ internal static class StoreFile
         }
     }
 
+    private static void WriteToDisk(string path, byte[] contents)
+    {
+        using var stream = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        stream.Write(contents);
+        stream.Flush(flushToDisk: true);
+    }
+
+    /// <summary>The current file becomes the backup by a rename of a whole copy, never by writing over the backup.</summary>
     private static void BackUp(string path)
     {
         string backup = BackupPath(path);
+        string temp = TempPath(backup);
         try
         {
-            File.Copy(path, backup, overwrite: true);
+            WriteToDisk(temp, File.ReadAllBytes(path));
+            File.Move(temp, backup, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // The new file matters more than a fresh backup: carry on with the save.
+            TryDelete(temp);
             Log.Warning($"Could not back up settings to '{backup}': {e.Message}");
         }
     }
@@ -110,7 +137,8 @@ internal static class StoreFile
         for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++) aside = $"{path}.corrupt-{stamp}-{n}";
         try
         {
-            File.Move(path, aside);
+            if (Directory.Exists(path)) Directory.Move(path, aside);
+            else File.Move(path, aside);
             Log.Error($"Settings file '{path}' is unusable ({reason}); moved it aside to '{aside}'.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

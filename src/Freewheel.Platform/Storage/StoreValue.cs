@@ -48,6 +48,15 @@ internal readonly struct StoreValue
     /// <summary>Keeps an unreadable entry; the element must outlive its document (use <see cref="JsonElement.Clone"/>).</summary>
     public static StoreValue Keep(JsonElement entry) => new(StoreKind.Kept, 0, 0f, null, entry);
 
+    /// <summary>The value as a person reads it: numbers in the invariant culture, texts in quotes.</summary>
+    public string ToText() => Kind switch
+    {
+        StoreKind.Int => _int.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        StoreKind.Float => _float.ToString("R", System.Globalization.CultureInfo.InvariantCulture),
+        StoreKind.Text => $"\"{_text}\"",
+        _ => _kept.GetRawText(),
+    };
+
     /// <summary>Same kind and same value; floats compare by bits so -0 and NaN payloads count as changes.</summary>
     public bool SameAs(StoreValue other) => Kind == other.Kind && Kind switch
     {

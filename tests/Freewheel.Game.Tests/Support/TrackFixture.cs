@@ -42,6 +42,8 @@ internal static class TrackFixture
           "nitroTriggers": [ { "at": 30, "length": 8 } ],
           "barriers": [ { "side": "both", "kind": "armco" } ],
           "jumps": [ { "at": 400, "length": 8, "height": 1 } ],
+          "spikeStrips": [ { "at": 60, "offset": 3.5, "width": 4 } ],
+          "nitroPickups": [ { "at": 40, "offset": -3 } ],
           "scenery": { "seed": 1 },
           "cameras": {
             "grid": { "at": 10, "side": "right", "distance": 10, "height": 5 },

@@ -1,5 +1,6 @@
 using Freewheel.Game.Hud.Widgets;
 using Freewheel.Game.Race;
+using Freewheel.Game.Race.Drift;
 using Freewheel.Game.Race.Ranking;
 using Freewheel.Game.Tests.Support;
 
@@ -22,11 +23,10 @@ public class DriftResultsTests
             race.totalRacers = 1;
         };
         var scene = _scene.Load();
-        var drift = scene.Player.GameObject.AddComponent<FakeDriftPoints>();
+        var drift = scene.Player.GetComponent<DriftPointController>()!;
         drift.totalDriftPoints = points;
         drift.bestDrift = 2480.4f;
         drift.longestDrift = 3.456f;
-        scene.UI.player = null;
         scene.Player.rank = RankManager.DriftMedal(points, scene.Race);
         scene.Player.totalTimeCounter = 75.256f;
         scene.Race.SwitchRaceState(RaceState.Complete);
@@ -57,8 +57,7 @@ public class DriftResultsTests
             race.totalRacers = 1;
         };
         var scene = _scene.Load();
-        if (points is { } p) scene.Player.GameObject.AddComponent<FakeDriftPoints>().totalDriftPoints = p;
-        scene.UI.player = null;
+        if (points is { } p) scene.Player.GetComponent<DriftPointController>()!.totalDriftPoints = p;
         scene.Player.rank = RankManager.DriftMedal(points ?? 0f, scene.Race);
         scene.Race.SwitchRaceState(RaceState.KnockedOut);
         scene.World.Frame(2);

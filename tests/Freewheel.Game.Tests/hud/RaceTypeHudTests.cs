@@ -1,5 +1,6 @@
 using Freewheel.Game.Race;
 using Freewheel.Game.Race.Control;
+using Freewheel.Game.Race.Drift;
 using Freewheel.Game.Tests.Support;
 using Freewheel.Platform.Scenes;
 using Freewheel.Platform.Storage;
@@ -107,12 +108,10 @@ public class RaceTypeHudTests
         float total, float current, int multiplier, string totalText, string currentText, string multiplierText)
     {
         var scene = Load(RaceType.Drift, opponents: 0);
-        var points = scene.Player.GameObject.AddComponent<FakeDriftPoints>();
+        var points = scene.Player.GetComponent<DriftPointController>()!;
         points.totalDriftPoints = total;
         points.currentDriftPoints = current;
         points.driftMultiplier = multiplier;
-        // The interface looks for the drift points with the player; a fresh look finds this one.
-        scene.UI.player = null;
         scene.World.Frame(2);
         var d = scene.UI.driftUI;
         Assert.Equal(totalText, d.totalDriftPoints!.Content);

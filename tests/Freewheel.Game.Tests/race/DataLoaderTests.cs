@@ -70,12 +70,21 @@ public class DataLoaderTests
         Assert.Equal(3, race.totalLaps);
     }
 
-    [Fact]
-    public void A_bicycle_with_no_template_leaves_the_race_without_a_player()
+    [Theory]
+    [InlineData("Unicycle")]
+    [InlineData("")]
+    [InlineData(null)]
+    public void A_stored_bicycle_that_names_none_gives_the_player_the_first_bicycle_with_a_warning(string? stored)
     {
-        SettingsStore.SetString("PlayerVehicle", "Unicycle");
+        // An int where the name should be reads as no name at all.
+        if (stored is null) SettingsStore.SetInt("PlayerVehicle", 3);
+        else SettingsStore.SetString("PlayerVehicle", stored);
+
         var race = LoadTrack();
-        Assert.Null(race.playerCar);
+
+        Assert.Equal("Road", race.playerCar!.Name);
+        Assert.Contains(Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("rides 'Road' instead", StringComparison.Ordinal));
+        Assert.False(Log.Contains("Please add a player vehicle!"));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Freewheel.Platform.Core;
+using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Hosting;
 using Freewheel.Platform.Scenes;
 using Freewheel.Platform.Storage;
@@ -52,5 +53,23 @@ public sealed class HostSessionTests : IDisposable
         }
         Assert.Single(Directory.GetFiles(_folder.Path, DataFolder.SettingsFileName + ".corrupt-*"));
         Assert.True(File.Exists(Path.Combine(_folder.Path, DataFolder.LogFileName)));
+    }
+
+    [Theory]
+    [InlineData(false, "")]
+    [InlineData(true, "INFO: Gamepad.....01")]
+    public void The_console_shows_warnings_and_errors_and_the_information_lines_only_when_asked(bool verbose, string expectedOut)
+    {
+        var (output, error) = (new StringWriter(), new StringWriter());
+        using (new HostSession(_world.Engine, new HostOptions { DataDirectory = _folder.Path, Seed = 7, Verbose = verbose, Console = (output, error) }))
+        {
+            Log.Info("Gamepad.....01");
+            Log.Warning("No sound device was found.");
+        }
+
+        Assert.Equal(expectedOut, output.ToString().Trim());
+        Assert.Equal("WARNING: No sound device was found.", error.ToString().Trim());
+        // The log file has every line either way.
+        Assert.Contains("INFO Gamepad.....01", File.ReadAllText(Path.Combine(_folder.Path, DataFolder.LogFileName)), StringComparison.Ordinal);
     }
 }

@@ -185,4 +185,72 @@ public sealed class KeyValueStoreRecoveryTests : IDisposable
 
         Assert.Equal(before, File.ReadAllBytes(_path));
     }
+
+    [Fact]
+    public void A_folder_where_the_file_should_be_is_reported_and_moved_aside_and_the_backup_is_read_and_saved_again()
+    {
+        Directory.CreateDirectory(_path);
+        File.WriteAllText(Path.Combine(_path, "kept.txt"), "the player's own");
+        File.WriteAllText(_path + ".bak", OlderFile);
+
+        using (var store = KeyValueStore.Open(_path))
+        {
+            Assert.Equal(600, store.GetInt("Currency"));
+            Assert.Contains(Log.Entries, e => e.Level == LogLevel.Error && e.Message.Contains("it is a folder", StringComparison.Ordinal));
+            Assert.True(store.Save());
+        }
+
+        // Nothing in the folder is lost; the settings are a file again.
+        string aside = Assert.Single(Directory.GetDirectories(_folder.Path, "settings.json.corrupt-*"));
+        Assert.Equal("the player's own", File.ReadAllText(Path.Combine(aside, "kept.txt")));
+        using var reopened = KeyValueStore.Open(_path);
+        Assert.Equal(600, reopened.GetInt("Currency"));
+    }
+
+    [Fact]
+    public void A_backup_is_replaced_whole_so_one_open_while_a_save_runs_still_reads_the_old_backup_in_full()
+    {
+        using var store = KeyValueStore.Open(_path);
+        store.SetInt("Currency", 100);
+        store.Save();
+        store.SetInt("Currency", 200);
+        store.Save();
+        byte[] oldBackup = File.ReadAllBytes(_path + ".bak");
+
+        // A reader of the backup (or a kill) in the middle of the next save sees the old backup whole, never a
+        // file truncated for rewriting: the new backup arrives by a rename.
+        using var reader = new FileStream(_path + ".bak", FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        store.SetInt("Currency", 300);
+        Assert.True(store.Save());
+
+        var seen = new byte[oldBackup.Length + 16];
+        int read = reader.Read(seen);
+        Assert.Equal(oldBackup, seen[..read]);
+        Assert.False(File.Exists(_path + ".bak.tmp"));
+        using var backup = KeyValueStore.ReadOnly(_path + ".bak");
+        Assert.Equal(200, backup.GetInt("Currency"));
+    }
+
+    [Fact]
+    public void A_read_only_look_takes_the_backup_for_a_corrupt_file_and_changes_nothing_on_disk()
+    {
+        File.WriteAllText(_path, "{ torn");
+        File.WriteAllText(_path + ".bak", OlderFile);
+
+        var store = KeyValueStore.ReadOnly(_path);
+        store.SetInt("Currency", 9000);
+        Assert.True(store.Save());
+
+        Assert.Equal(9000, store.GetInt("Currency"));
+        Assert.Equal("{ torn", File.ReadAllText(_path));
+        Assert.Equal(OlderFile, File.ReadAllText(_path + ".bak"));
+        Assert.Equal(2, Directory.GetFiles(_folder.Path).Length);
+        Assert.Contains(Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("left as it is", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_save_flushes_the_folder_it_renamed_into()
+    {
+        Assert.Equal(!OperatingSystem.IsWindows(), FolderFlush.Flush(_folder.Path));
+    }
 }

@@ -2,11 +2,13 @@ using System.Numerics;
 using Freewheel.Game.Bicycle.Content.Model;
 using Freewheel.Game.Bicycle.Controller;
 using Freewheel.Game.Bicycle.Controls;
+using Freewheel.Game.Bicycle.Hazards;
 using Freewheel.Game.Bicycle.Manager;
 using Freewheel.Game.Bicycle.Rider;
 using Freewheel.Game.Bicycle.Riding;
 using Freewheel.Game.Race.Progress;
 using Freewheel.Game.Racers.AI;
+using Freewheel.Game.Racers.Content;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Mathematics;
 using Freewheel.Platform.Physics.Bodies;
@@ -60,6 +62,7 @@ internal static class BicycleTemplate
         var rearVisual = Part(rear, "Rear wheel", Vector3.Zero, model.Wheel(spec.Shape.RearWheel), material);
         geometry.RWheel = rearVisual;
         var own = OwnButtons(root);
+        PlayerPickups.AddTo(root);
 
         var bicycle = root.AddComponent<BicycleController>();
         BicycleSetup.Apply(bicycle, spec, geometry, front, rear, p);
@@ -83,7 +86,9 @@ internal static class BicycleTemplate
         driver.bicycle = bicycle;
         driver.autopilot = autopilot;
         // The computer rides the player's bicycle after the finish and on a time trial's run-up.
-        root.AddComponent<OpponentControl>().Enabled = false;
+        var rider = root.AddComponent<OpponentControl>();
+        RacerTuning.ApplyOnPlayersBicycle(rider);
+        rider.Enabled = false;
         return root;
     }
 

@@ -2,6 +2,7 @@ using Freewheel.Game.Bicycle.Cameras;
 using Freewheel.Game.Bicycle.Controls;
 using Freewheel.Game.Bicycle.Manager;
 using Freewheel.Game.Hud;
+using Freewheel.Game.Race.Drift;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Mathematics;
@@ -37,6 +38,7 @@ public partial class BicycleController
         rPhysicsWheelConfigJoint = rPhysicsWheel!.GetComponent<ConfigurableJoint>();
         if (wayPointSystem.recordingState != RecordingState.Playback) wayPointSystem.Clear();
         TakeButtonsFromGameManager();
+        _driftPoints = GetComponent<DriftPointController>();
     }
 
     /// <summary>The chase camera on the race interface's player camera, else any chase camera in the scene.</summary>

@@ -12,6 +12,8 @@ public partial class BicycleController
     {
         float v = rb!.Velocity.Length();
         float dt = Time.DeltaTime;
+        // As the last step left it, before this step damps its sliding.
+        MeasureRearSlip(dt);
         float steer = customSteerAxis * steerAngle!.Evaluate(v);
         HeadFrontWheel(steer);
         FollowTopSpeed(dt);

@@ -17,6 +17,14 @@ public class BicycleRacerVehicle : Behaviour, IRacerVehicle
     /// <summary>Pedal or brake above this share is held; steering is followed to within this share.</summary>
     private const float Threshold = 0.08f;
 
+    /// <summary>
+    /// How much more of the bicycle's steering a computer rider's steer asks for. The rider's steer is meant for
+    /// the racers' bars, which turn up to 30 degrees; the player's bicycle turns its front wheel far less at speed
+    /// (its steering curve gives a bend about four times wider for the same share), so unscaled it runs wide of
+    /// every bend, sees the route turning away and slows for it.
+    /// </summary>
+    public float steerGain = 4f;
+
     public BicycleController? bicycle;
 
     /// <summary>The bicycle's own buttons, on a child object of the bicycle, which only the computer presses.</summary>
@@ -52,6 +60,7 @@ public class BicycleRacerVehicle : Behaviour, IRacerVehicle
         Set(ownButtons.forward, !braking && throttle > Threshold);
         // Steering is smoothed from the buttons: hold right or left while it falls short of the wanted steer.
         float axis = bicycle.customSteerAxis;
+        steer = Math.Clamp(steer * steerGain, -1f, 1f);
         Set(ownButtons.right, steer > axis + Threshold);
         Set(ownButtons.left, steer < axis - Threshold);
     }

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Freewheel.Game.Bicycle.Controller;
 using Freewheel.Game.Bicycle.Controls;
+using Freewheel.Game.Race.Drivers;
 using Freewheel.Game.Race.Route;
 using Freewheel.Platform.Core;
+using Freewheel.Platform.Loop;
 using Freewheel.Platform.Mathematics;
 
 namespace Freewheel.Game.Bicycle.Riding;
@@ -27,6 +29,20 @@ public class RouteRider : Behaviour
     /// <summary>How far along the route the rider is, metres from node 0 (any number of laps).</summary>
     public float distance;
 
+    /// <summary>
+    /// Seconds standing still with the pedal down (against a barrier, or pinned by another racer) before the rider
+    /// backs away, and the seconds it backs for, bars turned to bring the nose round to the route, as a player would.
+    /// </summary>
+    public float stuckSeconds = 1.5f;
+
+    public float backingSeconds = 1.2f;
+
+    [NonSerialized]
+    private float _stood;
+
+    [NonSerialized]
+    private float _backing;
+
     [NonSerialized]
     private BicycleController? _bicycle;
 
@@ -43,39 +59,80 @@ public class RouteRider : Behaviour
     [NonSerialized]
     private readonly MobileButtonHandler?[] _held = new MobileButtonHandler?[5];
 
+    /// <summary>The player's hands on the bicycle: while race control has them off (the computer rides), so is this.</summary>
+    [NonSerialized]
+    private Behaviour? _hands;
+
     protected override void OnStart()
     {
         _bicycle = GetComponent<BicycleController>();
         _route = FindObjectOfType<WaypointCircuit>();
+        _hands = GetComponent<IHumanDriver>() as Behaviour;
     }
 
-    protected override void OnDisabled()
-    {
-        for (int i = 0; i < _held.Length; i++) Set(i, null);
-    }
+    protected override void OnDisabled() => LetGoAll();
 
     protected override void OnUpdate()
     {
+        if (_hands is { Enabled: false })
+        {
+            LetGoAll();
+            return;
+        }
         if (_bicycle?.rb is not { } body || !_bicycle.controllable || _route is null || _route.Length <= 0f) return;
-        if (!_found) FindSelfOnRoute(body.Position);
+        if (!_found) FindSelfOnRoute(body.Position, 0f, _route.Length);
         Follow(body.Position);
         float v = body.Velocity.Length();
         var buttons = _bicycle.mobileControls;
+        float share = SteerShare(body.Position, v);
+        if (BacksAway(v))
+        {
+            Set(0, null);
+            Set(1, buttons.backward);
+            Set(2, share < 0f ? buttons.right : null);
+            Set(3, share > 0f ? buttons.left : null);
+            Set(4, null);
+            return;
+        }
         float allowed = AllowedSpeed(v);
         bool brake = v > allowed + 0.6f;
         Set(0, brake ? null : buttons.forward);
         Set(1, brake ? buttons.backward : null);
-        Steer(body.Position, v, buttons);
+        float axis = _bicycle.customSteerAxis;
+        Set(2, share > axis + 0.08f ? buttons.right : null);
+        Set(3, share < axis - 0.08f ? buttons.left : null);
         Set(4, sprintOnStraights && !brake && allowed > _bicycle.topSpeed * _bicycle.relaxedSpeed + 2f ? buttons.sprint : null);
     }
 
-    /// <summary>Starts from the route point nearest the bicycle, searching the whole lap once.</summary>
-    private void FindSelfOnRoute(Vector3 position)
+    /// <summary>Whether the rider is backing away from what holds it; once done it finds its place on the route again nearby.</summary>
+    private bool BacksAway(float v)
+    {
+        float dt = Time.DeltaTime;
+        if (_backing > 0f)
+        {
+            _backing -= dt;
+            if (_backing <= 0f) FindSelfOnRoute(_bicycle!.rb!.Position, distance - 40f, distance + 40f);
+            return true;
+        }
+        _stood = v < 1f ? _stood + dt : 0f;
+        if (_stood < stuckSeconds) return false;
+        _stood = 0f;
+        _backing = backingSeconds;
+        return true;
+    }
+
+    private void LetGoAll()
+    {
+        for (int i = 0; i < _held.Length; i++) Set(i, null);
+    }
+
+    /// <summary>Takes the route point nearest the bicycle between <paramref name="from"/> and <paramref name="to"/> metres.</summary>
+    private void FindSelfOnRoute(Vector3 position, float from, float to)
     {
         float best = float.MaxValue;
-        for (float d = 0f; d < _route!.Length; d += 1f)
+        for (float d = from; d < to; d += 1f)
         {
-            float far = Vector3.DistanceSquared(_route.GetRoutePosition(d), position);
+            float far = Vector3.DistanceSquared(_route!.GetRoutePosition(d), position);
             if (far < best)
             {
                 best = far;
@@ -121,10 +178,10 @@ public class RouteRider : Behaviour
     }
 
     /// <summary>
-    /// Aims at a point ahead (farther the faster) and holds right or left while the steering is short of what that
-    /// needs, so the smoothed steering follows it closely.
+    /// The steering share that reaches a point ahead (farther the faster); right or left is held while the smoothed
+    /// steering falls short of it, so it follows closely.
     /// </summary>
-    private void Steer(Vector3 position, float v, MobileControls buttons)
+    private float SteerShare(Vector3 position, float v)
     {
         float look = 4f + (0.45f * v);
         var aim = _route!.GetRoutePosition(distance + look);
@@ -133,10 +190,7 @@ public class RouteRider : Behaviour
         // The curvature that reaches the aim point, as a share of what full steering gives at this speed.
         float wanted = 2f * MathF.Sin(error) / look;
         float full = MathF.Max(0.01f, _bicycle.steerAngle!.Evaluate(v) / FullSteerDegreeMetres);
-        float share = Math.Clamp(wanted / full, -1f, 1f);
-        float axis = _bicycle.customSteerAxis;
-        Set(2, share > axis + 0.08f ? buttons.right : null);
-        Set(3, share < axis - 0.08f ? buttons.left : null);
+        return Math.Clamp(wanted / full, -1f, 1f);
     }
 
     /// <summary>Degrees of full steering times the bend's radius (metres) it gives: about constant for these bicycles.</summary>

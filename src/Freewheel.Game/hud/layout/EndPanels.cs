@@ -1,4 +1,5 @@
 using System.Numerics;
+using Freewheel.Game.Bicycle.Hazards;
 using Freewheel.Game.Bicycle.Manager;
 using Freewheel.Game.Hud.Records;
 using Freewheel.Game.Hud.Widgets;
@@ -10,6 +11,7 @@ using Freewheel.Platform.UI.Building;
 using Freewheel.Platform.UI.Graphics;
 using Freewheel.Platform.UI.Layout;
 using Freewheel.Platform.UI.Typography;
+using Freewheel.Platform.UI.Widgets;
 
 namespace Freewheel.Game.Hud.Layout;
 
@@ -45,8 +47,9 @@ internal static class EndPanels
         // The game manager shows the buttons a few seconds later, when it stops the game.
         var buttons = UiBuilder.Element("Fail buttons", d);
         buttons.GetComponent<RectTransform>()!.Place(Anchors.BottomStretch, new Vector2(0, 28), new Vector2(-48, 56));
-        var restart = look.Button(buttons.Transform, "RESTART", Anchors.Left, Vector2.Zero, new Vector2(236, 56), primary: true);
-        var exit = look.Button(buttons.Transform, "EXIT TO MENU", Anchors.Right, Vector2.Zero, new Vector2(236, 56));
+        var restart = look.Button(buttons.Transform, "RESTART", Anchors.Left, Vector2.Zero, new Vector2(160, 56), primary: true);
+        ReplayButton(look, buttons.Transform, ui, Anchors.Center, Vector2.Zero, new Vector2(180, 56));
+        var exit = look.Button(buttons.Transform, "EXIT TO MENU", Anchors.Right, Vector2.Zero, new Vector2(160, 56));
         restart.OnClick.AddListener(ui.Restart);
         exit.OnClick.AddListener(ui.Exit);
         buttons.AddComponent<PanelFocus>().firstSelected = restart;
@@ -91,9 +94,11 @@ internal static class EndPanels
             fit.names.Add(row.name);
         }
 
-        var restart = look.Button(d, "RESTART", Anchors.BottomLeft, new Vector2(24, 24), new Vector2(240, 54), primary: true);
-        var again = look.Button(d, "NEW RACE", Anchors.Bottom, new Vector2(0, 24), new Vector2(240, 54));
-        var exit = look.Button(d, "EXIT TO MENU", Anchors.BottomRight, new Vector2(-24, 24), new Vector2(240, 54));
+        // Four across: restart, the replay (when there is one), a new race, the menu.
+        var restart = look.Button(d, "RESTART", Anchors.BottomLeft, new Vector2(24, 24), new Vector2(190, 54), primary: true);
+        ReplayButton(look, d, ui, Anchors.Bottom, new Vector2(-103, 24), new Vector2(190, 54));
+        var again = look.Button(d, "NEW RACE", Anchors.Bottom, new Vector2(103, 24), new Vector2(190, 54));
+        var exit = look.Button(d, "EXIT TO MENU", Anchors.BottomRight, new Vector2(-24, 24), new Vector2(190, 54));
         restart.OnClick.AddListener(ui.Restart);
         // Back to the menu's track list, to set up another race.
         again.OnClick.AddListener(() =>
@@ -191,22 +196,105 @@ internal static class EndPanels
         return badge.GameObject;
     }
 
+    /// <summary>
+    /// The replay bar along the bottom: the progress bar (press or drag it to jump), the clock, skips, pause, speed
+    /// and rewind, the racer the camera follows with the buttons to change it, restart and exit.
+    /// </summary>
     public static void BuildReplay(HudLook look, Transform root, RaceUI ui)
     {
-        var bar = look.Card(root, "Replay panel", Anchors.Bottom, new Vector2(0, 20), new Vector2(760, 76), 20f);
+        var bar = look.Card(root, "Replay panel", Anchors.Bottom, new Vector2(0, 16), new Vector2(1120, 118), 20f);
         bar.RaycastTarget = true;
         var b = bar.Transform;
-        look.Label(b, "REPLAY", 22f, Anchors.Left, new Vector2(24, 0), new Vector2(110, 30), bold: true, color: look.Accent);
+        look.Label(b, "REPLAY", 22f, Anchors.TopLeft, new Vector2(24, -12), new Vector2(110, 30), bold: true, color: look.Accent);
         var progress = look.Ui.Bar(b, "Replay progress", 0f);
-        progress.Transform.Parent!.GetComponent<RectTransform>()!.Place(Anchors.Left, new Vector2(140, 0), new Vector2(330, 12));
+        var track = progress.Transform.Parent!.GetComponent<RectTransform>()!;
+        track.Place(Anchors.TopLeft, new Vector2(136, -20), new Vector2(660, 16));
+        // The bar is the scrubber: it takes the pointer, its fill does not.
+        track.GetComponent<Image>()!.RaycastTarget = true;
+        track.GameObject.AddComponent<ReplayScrubber>();
         ui.progressBar = progress;
-        var restart = look.Button(b, "RESTART", Anchors.Right, new Vector2(-144, 0), new Vector2(120, 46));
-        var exit = look.Button(b, "EXIT", Anchors.Right, new Vector2(-16, 0), new Vector2(120, 46), primary: true);
-        restart.OnClick.AddListener(ui.Restart);
-        exit.OnClick.AddListener(ui.Exit);
-        bar.GameObject.AddComponent<PanelFocus>().firstSelected = exit;
+        ui.replayTime = look.Label(b, "", 18f, Anchors.TopRight, new Vector2(-24, -12), new Vector2(280, 30), TextAnchor.MiddleRight, bold: true, shadow: true);
+
+        var buttons = UiBuilder.Element("Replay buttons", b);
+        buttons.GetComponent<RectTransform>()!.Place(Anchors.BottomStretch, new Vector2(0, 14), new Vector2(-32, 48));
+        var row = buttons.Transform;
+        float x = 0f;
+        Button Next(string label, float width, Action click, bool primary = false)
+        {
+            var button = look.Button(row, label, Anchors.Left, new Vector2(x, 0), new Vector2(width, 46), primary);
+            button.OnClick.AddListener(click);
+            x += width + 8f;
+            return button;
+        }
+        Next("-10 S", 84, () => RaceUI.Replay?.Skip(-SkipSeconds));
+        var pause = Next("PAUSE", 96, () => RaceUI.Replay?.PauseReplay());
+        ui.replayPauseLabel = pause.GetComponentInChildren<Text>(includeInactive: true);
+        Next("+10 S", 84, () => RaceUI.Replay?.Skip(SkipSeconds));
+        Next("FAST", 84, () => RaceUI.Replay?.AdjustPlaybackSpeed(2));
+        Next("REWIND", 100, () => RaceUI.Replay?.AdjustPlaybackSpeed(-2));
+        x += 12f;
+        Next("<", 46, () => RaceUI.Replay?.WatchNext(-1));
+        ui.replayWatched = look.Label(row, "", 18f, Anchors.Left, new Vector2(x, 0), new Vector2(170, 46), TextAnchor.MiddleCenter, bold: true);
+        x += 178f;
+        Next(">", 46, () => RaceUI.Replay?.WatchNext(1));
+        var restart = look.Button(row, "RESTART", Anchors.Right, new Vector2(-128, 0), new Vector2(118, 46));
+        var exit = look.Button(row, "EXIT", Anchors.Right, Vector2.Zero, new Vector2(118, 46), primary: true);
+        restart.OnClick.AddListener(() => RaceUI.Replay?.RestartReplay());
+        exit.OnClick.AddListener(() => RaceUI.Replay?.ExitReplay());
+        bar.GameObject.AddComponent<PanelFocus>().firstSelected = pause;
         ui.replayPanel = bar.GameObject;
         bar.GameObject.SetActive(false);
+    }
+
+    /// <summary>How far the skip buttons jump, seconds of race.</summary>
+    private const float SkipSeconds = 10f;
+
+    /// <summary>A results panel's button that plays the recorded race; shown only when there is one.</summary>
+    private static Button ReplayButton(HudLook look, Transform parent, RaceUI ui, AnchorPreset anchor, Vector2 position, Vector2 size)
+    {
+        var button = look.Button(parent, "WATCH REPLAY", anchor, position, size);
+        button.OnClick.AddListener(ui.ViewReplay);
+        ui.replayButtons.Add(button.GameObject);
+        button.GameObject.SetActive(false);
+        return button;
+    }
+
+    /// <summary>
+    /// After a puncture: a "FLAT TYRE!" banner that slides away after two seconds, and the repair card with the
+    /// countdown and its gauge. The game manager shows it; its countdown hides it and readies the bicycle.
+    /// </summary>
+    public static void BuildPuncture(HudLook look, Transform root, RaceUI ui)
+    {
+        var panel = UiBuilder.Element("Puncture panel", root);
+        panel.GetComponent<RectTransform>()!.Stretch();
+        var p = panel.Transform;
+
+        var banner = look.Card(p, "Flat tyre banner", Anchors.Top, new Vector2(0, -96), new Vector2(440, 70), 30f);
+        banner.OutlineColor = HudLook.Danger;
+        banner.OutlineWidth = 3f;
+        look.Label(banner.Transform, "FLAT TYRE!", 38f, Anchors.Fill, Vector2.Zero, Vector2.Zero, TextAnchor.MiddleCenter, bold: true, color: HudLook.Danger);
+        var slide = banner.GameObject.AddComponent<UiAnimation>();
+        slide.In = PanelMotion.Pop(0.25f);
+        slide.Out = PanelMotion.SlideTo(SlideEdge.Top);
+        slide.PlayInOnEnable = true;
+        banner.GameObject.AddComponent<Disable_me>().time = 2f;
+
+        // Beside the rider, under the lap card, where the riding buttons were: they are hidden while the tyre is flat.
+        var card = look.Card(p, "Repair", Anchors.TopRight, new Vector2(-24, -336), new Vector2(400, 150), 22f);
+        var c = card.Transform;
+        look.Caption(c, "PUMPING UP THE TYRE", Anchors.TopLeft, new Vector2(22, -16), new Vector2(240, 18));
+        look.Label(c, "Back in the race in", 20f, Anchors.Left, new Vector2(22, -8), new Vector2(220, 30));
+        var pie = look.Ui.Ring(c, "Air gauge", 0f, "5");
+        var gauge = pie.Transform.Parent!;
+        gauge.GetComponent<RectTransform>()!.Place(Anchors.Right, new Vector2(-24, 0), new Vector2(110, 110));
+        var count = gauge.GetComponentInChildren<Text>(includeInactive: true)!;
+        count.FontSize = 44f;
+        count.Color = look.Accent;
+        var refill = panel.AddComponent<BicycleAirRefillingScript>();
+        refill.countertext = count;
+        refill.fillimage = pie;
+        ui.puncturePanel = panel;
+        panel.SetActive(false);
     }
 
     /// <summary>The banner over the finish: its first child says who won.</summary>

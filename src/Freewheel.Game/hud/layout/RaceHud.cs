@@ -39,6 +39,7 @@ public static class RaceHud
         var screens = UiBuilder.Canvas("Race screens", sortOrder: ScreensOrder);
         var ui = hud.GameObject.AddComponent<RaceUI>();
         hud.GameObject.AddComponent<RaceKeys>();
+        hud.GameObject.AddComponent<ReplayKeys>();
         ui.menuScene = MenuScene;
         ui.PlayerCamera = playerCamera;
         ui.GamePadUi = ridingControls;
@@ -54,6 +55,7 @@ public static class RaceHud
         EndPanels.BuildKnockedOut(look, top, ui);
         EndPanels.BuildComplete(look, top, ui, rows);
         EndPanels.BuildReplay(look, top, ui);
+        EndPanels.BuildPuncture(look, top, ui);
         EndPanels.BuildWinBanner(look, top, ui);
         BuildFade(ui);
         return ui;

@@ -35,6 +35,7 @@ public static class RaceSceneParts
         var ui = RaceHud.Build(playerCamera.Live() ? playerCamera.GameObject : manager.myPCamera, manager.PlayerControll);
         manager.PausePannel = ui.pausePanel;
         manager.FailPannel = ui.FailPannel;
+        manager.BicyclePuncturedpanel = ui.puncturePanel;
         RaceIntro.Build(PlayerBicycles.IntroRiders());
         if (ComputerRidesPlayer) new GameObject("Player autopilot").AddComponent<RouteRiderAttacher>();
         // A race opened straight from the command line gets the advert facade the menu would have made.

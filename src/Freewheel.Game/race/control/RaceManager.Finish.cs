@@ -1,5 +1,7 @@
 using System.Globalization;
 using Freewheel.Game.Hud;
+using Freewheel.Game.Race.Cameras;
+using Freewheel.Game.Race.Replay;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Mathematics;
 using Freewheel.Platform.Sequences;
@@ -15,6 +17,25 @@ public partial class RaceManager
         StartSequence(EndSequence(rank));
         raceCompleted = true;
         CalculateRaceRewards(rank);
+        StopReplayRecording();
+    }
+
+    private void StopReplayRecording() => GetComponent<ReplayManager>()?.StopRecording();
+
+    /// <summary>
+    /// The replay starts by itself after the finish, behind the end panels: the screen fades in from black, the
+    /// cinematic camera follows the player and nobody rides. Nothing happens without a recorded frame.
+    /// </summary>
+    public void AutoStartReplay()
+    {
+        var replay = GetComponent<ReplayManager>();
+        if (replay is null || !replay.CanView) return;
+        var ui = RaceUI.instance;
+        if (ui.Live()) ui.StartSequence(ui.ScreenFadeOut(0.5f));
+        _raceState = RaceState.Replay;
+        if (CameraManager.instance.Live()) CameraManager.instance.ActivateCinematicCamera();
+        replay.DisableInputs();
+        replay.BeginPlayback();
     }
 
     private IEnumerator<Wait> EndSequence(int rank)
@@ -26,6 +47,7 @@ public partial class RaceManager
             RaceUI.instance.SetFinishedText("RACE COMPLETED");
         }
         yield return Wait.Seconds(3f);
+        if (autoStartReplay) AutoStartReplay();
         SwitchRaceState(rank <= 1 ? RaceState.Complete : RaceState.KnockedOut);
         RaceAnalytics.SendRaceComplete(_raceType);
     }

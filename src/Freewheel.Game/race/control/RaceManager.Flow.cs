@@ -2,6 +2,7 @@ using Freewheel.Game.Bicycle.Manager;
 using Freewheel.Game.Hud;
 using Freewheel.Game.Race.Drivers;
 using Freewheel.Game.Race.Progress;
+using Freewheel.Game.Race.Replay;
 using Freewheel.Game.Race.Sound;
 using Freewheel.Platform.Loop;
 
@@ -12,13 +13,15 @@ public partial class RaceManager
     /// <summary>Every racer becomes controllable, the music may start, and the race clock runs.</summary>
     public void StartRace()
     {
-        foreach (var racer in FindObjectsOfType<Statistics>())
+        var racers = FindObjectsOfType<Statistics>();
+        foreach (var racer in racers)
         {
             var controller = racer.GetComponent<IRacerController>();
             if (controller is not null) controller.controllable = true;
             if (_raceType == RaceType.Elimination && !eliminationList.Contains(racer)) eliminationList.Add(racer);
         }
         if (GameManager.instance.Live() && GameManager.instance.PlayerControll.Live()) GameManager.instance.PlayerControll.SetActive(true);
+        if (enableReplay && GetComponent<ReplayManager>() is { } replay) replay.GetRacersAndStartRecording(racers);
         if (SoundManager.instance.Live() && SoundManager.instance.musicStart == MusicStart.AfterCountdown) SoundManager.instance.StartMusic();
         raceStarted = true;
     }

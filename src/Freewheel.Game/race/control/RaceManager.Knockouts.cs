@@ -59,6 +59,7 @@ public partial class RaceManager
                 };
                 RaceUI.instance.SetFailRace(title, reason);
             }
+            StopReplayRecording();
             RaceAnalytics.SendKnockedOut();
         }
         if (showRaceInfoMessages && RaceUI.instance.Live())

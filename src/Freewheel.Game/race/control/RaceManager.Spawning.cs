@@ -1,8 +1,11 @@
 using Freewheel.Game.Bicycle.Manager;
 using Freewheel.Game.Hud;
 using Freewheel.Game.Race.Cameras;
+using Freewheel.Game.Race.Drivers;
+using Freewheel.Game.Race.Drift;
 using Freewheel.Game.Race.Progress;
 using Freewheel.Game.Race.Ranking;
+using Freewheel.Game.Race.Replay;
 using Freewheel.Game.Racers.AI;
 using Freewheel.Game.Racers.Vehicle;
 using Freewheel.Platform.Core;
@@ -112,11 +115,18 @@ public partial class RaceManager
             else Log.Warning("The track has no time-trial start point; the player starts on the grid.");
         }
         player = Instantiate(playerCar!, start.Position, start.Rotation);
+        // The computer rider that takes the player's bicycle (after a knock-out, on a time trial's run-up) rides at the race's level.
+        player.GetComponent<IAIDriver>()?.SetDifficulty(aiDifficulty);
         if (GameManager.instance.Live()) GameManager.instance.MyPlayer = player;
         Invoke(nameof(kinematic_myplayer), 1f);
         HandIntroCamerasToRaceUI(player);
 
-        if (_raceType == RaceType.TimeTrial) player.AddComponent<TimeTrialConfig>();
+        if (_raceType == RaceType.TimeTrial)
+        {
+            player.AddComponent<TimeTrialConfig>();
+            if (enableGhostVehicle) player.AddComponent<GhostVehicle>();
+        }
+        if (_raceType == RaceType.Drift && player.GetComponent<DriftPointController>() is null) player.AddComponent<DriftPointController>();
     }
 
     /// <summary>The player's bicycle carries the three intro cameras (children 4, 5, 6) and its position text (child 7/0/0).</summary>

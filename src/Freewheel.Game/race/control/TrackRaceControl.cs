@@ -1,6 +1,7 @@
 using Freewheel.Game.Race.Cameras;
 using Freewheel.Game.Race.Markers;
 using Freewheel.Game.Race.Ranking;
+using Freewheel.Game.Race.Replay;
 using Freewheel.Game.Race.Route;
 using Freewheel.Game.Race.Sound;
 using Freewheel.Game.Race.Tracks;
@@ -31,6 +32,7 @@ internal static class TrackRaceControl
         race.initialCheckpointTime = layout.Track.CheckpointStartTime;
         race.raceRewards = [.. _rewards.Select(coins => new RaceRewards { currency = coins })];
         control.AddComponent<RankManager>();
+        control.AddComponent<ReplayManager>();
         TrackSounds.AddTo(control);
         var cameras = control.AddComponent<CameraManager>();
 
@@ -96,7 +98,7 @@ internal static class TrackRaceControl
     /// A box trigger. It sits on the layer rays leave out, so a rider's sensors look through the finish line
     /// and the marker volumes to the walls beyond.
     /// </summary>
-    private static GameObject Trigger(string name, Transform parent, TriggerBox box)
+    internal static GameObject Trigger(string name, Transform parent, TriggerBox box)
     {
         var volume = TrackScene.Marker(name, parent, new Pose(box.Centre, box.Rotation));
         volume.Layer = Layers.IgnoreRaycast;

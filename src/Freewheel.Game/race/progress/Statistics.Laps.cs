@@ -1,9 +1,11 @@
 using System.Globalization;
+using Freewheel.Game.Bicycle.Hazards;
 using Freewheel.Game.Bicycle.Manager;
 using Freewheel.Game.Hud;
 using Freewheel.Game.Race.Control;
 using Freewheel.Game.Race.Drivers;
 using Freewheel.Game.Race.Ranking;
+using Freewheel.Game.Race.Replay;
 using Freewheel.Game.Race.Route;
 using Freewheel.Game.Race.Sound;
 using Freewheel.Platform.Core;
@@ -73,6 +75,7 @@ public partial class Statistics
         // At once, so a second collider of the racer entering the line in the same step counts no second lap.
         passedAllNodes = false;
         lap += 1;
+        if (NitroActive.Instance.Live()) NitroActive.Instance.nitroEnable();
 
         if (!infiniteLaps)
         {
@@ -147,11 +150,17 @@ public partial class Statistics
         {
             bestLapCounter = lapValue;
             bestLapTime = RaceManager.FormatTime(lapValue);
+            GhostVehicleLogic(firstLap: true, beatLastLap: false);
         }
         else if (prevLapCounter < bestLapCounter)
         {
             bestLapCounter = prevLapCounter;
             bestLapTime = RaceManager.FormatTime(prevLapCounter);
+            GhostVehicleLogic(firstLap: false, beatLastLap: true);
+        }
+        else if (prevLapCounter > bestLapCounter)
+        {
+            GhostVehicleLogic(firstLap: false, beatLastLap: false);
         }
 
         var race = RaceManager.instance;
@@ -161,6 +170,22 @@ public partial class Statistics
         string floatKey = SettingsKeys.BestTimeFloat(scene);
         if (!SettingsStore.HasKey(floatKey)) StoreBestTime(scene, lapValue, Math.Abs(lapValue), race);
         if (SettingsStore.GetFloat(floatKey) > lapValue) StoreBestTime(scene, lapValue, lapValue, race);
+    }
+
+    /// <summary>
+    /// A time trial's ghost at the line: the lap just ridden becomes the ghost when it is the best yet (the first
+    /// lap, or one that beat the best, unless a lap kept from an earlier visit is faster still); otherwise the
+    /// best lap rides again. Either way recording starts afresh.
+    /// </summary>
+    public void GhostVehicleLogic(bool firstLap, bool beatLastLap)
+    {
+        var race = RaceManager.instance;
+        if (!race.Live() || !race.enableGhostVehicle || GetComponent<GhostVehicle>() is not { } ghost) return;
+        float lapSeconds = prevLapCounter;
+        if ((firstLap || beatLastLap) && !ghost.KeepsFasterLap(lapSeconds)) ghost.KeepBestLap(lapSeconds);
+        else ghost.UseCachedValues();
+        ghost.PlaceGhost();
+        ghost.ClearValues();
     }
 
     private static void StoreBestTime(string scene, float lapValue, float seconds, RaceManager race)

@@ -2,6 +2,7 @@ using Freewheel.Game.Hud;
 using Freewheel.Game.Race.Cameras;
 using Freewheel.Game.Race.Control;
 using Freewheel.Game.Race.Drivers;
+using Freewheel.Game.Race.Replay;
 using Freewheel.Game.Race.Sound;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
@@ -56,6 +57,7 @@ public class TimeTrialConfig : Behaviour
         runningRoutine = true;
         if (SoundManager.instance.Live()) SoundManager.instance.PlayDefaultSound(SoundManager.instance.defaultSounds.startRaceSound);
         if (RaceManager.instance.Live()) RaceManager.instance.StartRace();
+        GetComponent<GhostVehicle>()?.BeginRecording();
         GetComponent<Statistics>()?.PlayerMode();
         yield return Wait.Seconds(1f);
         if (RaceUI.instance.Live()) RaceUI.instance.SetCountDownText("");

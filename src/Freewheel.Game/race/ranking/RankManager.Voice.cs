@@ -1,4 +1,5 @@
 using Freewheel.Game.Hud;
+using Freewheel.Game.Hud.Notices;
 using Freewheel.Platform.Mathematics;
 
 namespace Freewheel.Game.Race.Ranking;
@@ -30,8 +31,13 @@ public partial class RankManager
             }
             else if (voice is not null)
             {
-                var clip = currentrank > lastrank ? LosingClip(ui) : ui.GettingPosition;
-                if (clip is not null) voice.PlayOneShot(clip);
+                bool lost = currentrank > lastrank;
+                var clip = lost ? LosingClip(ui) : ui.GettingPosition;
+                if (clip is not null)
+                {
+                    voice.PlayOneShot(clip);
+                    if (PlayerNotices.Listening) PlayerNotices.Tell(NoticeKind.Voice, (lost ? "Place lost: " : "Place gained: ") + currentrank.ToString(System.Globalization.CultureInfo.InvariantCulture) + PlaceTexts.Suffix(currentrank).TrimStart());
+                }
             }
         }
         lastrank = currentrank;

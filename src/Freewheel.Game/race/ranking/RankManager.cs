@@ -1,4 +1,5 @@
 using Freewheel.Game.Race.Control;
+using Freewheel.Game.Race.Drift;
 using Freewheel.Game.Race.Progress;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
@@ -91,7 +92,7 @@ public partial class RankManager : Behaviour
             var stats = racerRanks[k].stats;
             if (!stats.Live()) continue;
             // Drift points come from the racer's drift-points controller; a racer without one scores 0.
-            stats.rank = drift ? DriftMedal(0f, race!) : k + 1;
+            stats.rank = drift ? DriftMedal(stats.GetComponent<DriftPointController>()?.totalDriftPoints ?? 0f, race!) : k + 1;
         }
     }
 

@@ -1,4 +1,3 @@
-using Freewheel.Game.Hud;
 using Freewheel.Game.Race.Control;
 using Freewheel.Game.Race.Progress;
 using Freewheel.Platform.Core;
@@ -8,7 +7,8 @@ namespace Freewheel.Game.Race.Simulation;
 
 /// <summary>
 /// Watches a simulated race at the end of every frame and writes what changed into its log: the race state, the
-/// start signal, the race messages the player would read, laps, finishes and knock-outs, and counts respawns.
+/// start signal, laps, finishes and knock-outs, and counts respawns. (What the player is told reaches the log as
+/// it is told.)
 /// </summary>
 [ExecutionOrder(int.MaxValue)]
 internal sealed class RaceObserver : Behaviour
@@ -40,12 +40,6 @@ internal sealed class RaceObserver : Behaviour
     [NonSerialized]
     private RaceState? _state;
 
-    [NonSerialized]
-    private string _shown = "";
-
-    [NonSerialized]
-    private readonly List<string> _waiting = [];
-
     protected override void OnLateUpdate()
     {
         var race = RaceManager.instance;
@@ -58,7 +52,6 @@ internal sealed class RaceObserver : Behaviour
         if (race.raceStarted && log.StartTime is null) log.StartTime = Time.GameTime;
         if (racers.Count == 0) TakeRacers();
         foreach (var racer in racers) Watch(racer);
-        if (RaceUI.instance.Live()) WatchMessages(RaceUI.instance);
     }
 
     private void TakeRacers()
@@ -90,22 +83,5 @@ internal sealed class RaceObserver : Behaviour
         bool ghosted = stats.Transform.ChildCount > 0 && stats.Transform.GetChild(0).GameObject.Layer == Layers.IgnoreCollision;
         if (ghosted && !racer.Ghosted && !stats.knockedOut) racer.Respawns++;
         racer.Ghosted = ghosted;
-    }
-
-    /// <summary>
-    /// The race interface shows one message at a time; others wait in its queue, newest shown next. A message is
-    /// new when it is shown on an empty line or joins the queue, not when it comes out of the queue.
-    /// </summary>
-    private void WatchMessages(RaceUI ui)
-    {
-        string shown = ui.racingUI.raceInfo.Live() ? ui.racingUI.raceInfo.Content : "";
-        int kept = _waiting.Count;
-        bool fromQueue = _shown.Length > 0 && shown.Length > 0 && (shown != _shown || ui.raceInfos.Count < kept);
-        if (fromQueue) kept--;
-        if (_shown.Length == 0 && shown.Length > 0) log!.Add(RaceEventKind.Message, shown);
-        for (int i = Math.Max(0, kept); i < ui.raceInfos.Count; i++) log!.Add(RaceEventKind.Message, ui.raceInfos[i]);
-        _shown = shown;
-        _waiting.Clear();
-        _waiting.AddRange(ui.raceInfos);
     }
 }

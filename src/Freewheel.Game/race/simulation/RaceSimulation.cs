@@ -10,9 +10,10 @@ public static class RaceSimulation
     /// Runs the race to its end or its time cap. It takes over the process's game state while it runs (the
     /// settings store, the dice, the analytics sink, the current engine), as the game itself would.
     /// </summary>
-    public static SimulationResult Run(SimulationOptions options)
+    /// <param name="savedData">The player's saved data to start from; the race plays on a copy and writes nothing back.</param>
+    public static SimulationResult Run(SimulationOptions options, Platform.Storage.KeyValueStore? savedData = null)
     {
-        using var race = SimulatedRace.Start(options);
+        using var race = SimulatedRace.Start(options, savedData);
         while (race.Advance())
         {
         }
@@ -23,6 +24,6 @@ public static class RaceSimulation
     /// Sets a windowed game up to show the race <see cref="Run"/> would run, the race camera on the player's racer
     /// or on the racer at place <paramref name="follow"/> (see <see cref="SimulatedRace.PrepareToWatch"/>).
     /// </summary>
-    public static void PrepareToWatch(Platform.Loop.Engine engine, SimulationOptions options, int follow = 0) =>
-        SimulatedRace.PrepareToWatch(engine, options, follow);
+    public static void PrepareToWatch(Platform.Loop.Engine engine, SimulationOptions options, int follow = 0, Platform.Storage.KeyValueStore? savedData = null) =>
+        SimulatedRace.PrepareToWatch(engine, options, follow, savedData);
 }

@@ -8,10 +8,14 @@ namespace Freewheel.Game.Race.Simulation;
 
 /// <summary>
 /// A simulated race is heard by nobody: its sounds are silent clips (none is synthesized) and its mix goes
-/// nowhere (none is rendered). Sources still play, stop and end as the game asks, so the race runs as it would.
+/// nowhere. It is still rendered, as a machine without a sound card renders it (at the master volume of 0 that is
+/// little more than moving each voice along), so sounds end when their clips would and what waits for one (the
+/// place-change voice speaks only when it is silent) runs as it would.
 /// </summary>
 internal sealed class SilentOutput : IAudioDevice
 {
+    private readonly NullAudioDevice _nowhere = new();
+
     /// <summary>A second of silence, long enough for any sound's one-shot to come and go.</summary>
     private static readonly Lazy<AudioClip> _silence = new(() => AudioClip.Create("Silence", new float[22_050], 1, 22_050));
 
@@ -25,13 +29,9 @@ internal sealed class SilentOutput : IAudioDevice
         foreach (var path in GameSounds.Paths) engine.Resources.Register(path, () => _silence.Value);
     }
 
-    public bool Start(AudioMixer mixer) => true;
+    public bool Start(AudioMixer mixer) => _nowhere.Start(mixer);
 
-    public void Advance(double realTimeSeconds)
-    {
-    }
+    public void Advance(double realTimeSeconds) => _nowhere.Advance(realTimeSeconds);
 
-    public void Dispose()
-    {
-    }
+    public void Dispose() => _nowhere.Dispose();
 }

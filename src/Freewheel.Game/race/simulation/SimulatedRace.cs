@@ -1,6 +1,9 @@
+using Freewheel.Game.Bicycle.Controller;
 using Freewheel.Game.Bicycle.Manager;
+using Freewheel.Game.Bicycle.Riding;
 using Freewheel.Game.Content;
 using Freewheel.Game.Hud;
+using Freewheel.Game.Hud.Notices;
 using Freewheel.Game.Menu;
 using Freewheel.Game.Race.Cameras;
 using Freewheel.Game.Race.Control;
@@ -25,8 +28,9 @@ namespace Freewheel.Game.Race.Simulation;
 
 /// <summary>
 /// A race being simulated, a frame at a time. The race is set up from race preferences as the menu stores them,
-/// on a fresh headless engine, and the player's racer is ridden by the computer; it runs until every racer has
-/// finished or been knocked out (a time trial until the player has ridden its timed laps), or until its time cap.
+/// on a fresh headless engine, and the player's racer is ridden by the computer (or the route rider); it runs until
+/// every racer has finished or been knocked out and the player's end sequence has played out (a time trial until
+/// the player has ridden its timed laps), or until its time cap.
 /// </summary>
 internal sealed class SimulatedRace : IDisposable
 {
@@ -38,6 +42,12 @@ internal sealed class SimulatedRace : IDisposable
 
     public const double LapAllowance = 240.0;
 
+    /// <summary>
+    /// Game seconds the race runs on once it has switched to Complete or KnockedOut: the results and their outcome
+    /// analytics come at once, the game manager's completion 4 s later, its fail panel 3 s later.
+    /// </summary>
+    public const double EndSequenceSeconds = 5.0;
+
     /// <summary>Where the player's bicycles are kept, as the race preferences name them.</summary>
     private const string PlayerVehicles = "PlayerVehicles/";
 
@@ -46,14 +56,18 @@ internal sealed class SimulatedRace : IDisposable
     private readonly RaceLog _log;
     private readonly ProblemSink _problems = new();
     private readonly IAnalytics _previousAnalytics;
+    private readonly IPlayerNotices? _previousListener;
+    private readonly SortedDictionary<string, string> _storedBefore;
     private RaceObserver? _observer;
     private double _begin;
     private int _laps;
     private double _cap;
     private bool _lapsKnown;
     private bool _capped;
+    private bool _over;
+    private double? _endedAt;
 
-    private SimulatedRace(SimulationOptions options)
+    private SimulatedRace(SimulationOptions options, KeyValueStore? savedData)
     {
         _options = options;
         _laps = options.Laps;
@@ -61,7 +75,8 @@ internal sealed class SimulatedRace : IDisposable
         Log.AddSink(_problems);
         _previousAnalytics = Analytics.Current;
         ForgetTheLastScene();
-        StoreRacePreferences(options, heard: false);
+        StoreRacePreferences(options, heard: false, savedData);
+        _storedBefore = SettingsStore.Current.ValuesAsText();
         Rand.Seed(options.Seed);
         _host = new HeadlessHost(new ManualClock(FrameSeconds));
         SilentOutput.Install(_host.Engine);
@@ -70,23 +85,25 @@ internal sealed class SimulatedRace : IDisposable
         var clock = _host.Engine.Clock;
         _log = new RaceLog(() => clock.GameTime);
         Analytics.Use(_log);
+        _previousListener = PlayerNotices.Use(_log);
     }
 
-    public static SimulatedRace Start(SimulationOptions options)
+    /// <param name="savedData">The player's saved data the race starts from (a copy is used: nothing is written back); null for none.</param>
+    public static SimulatedRace Start(SimulationOptions options, KeyValueStore? savedData = null)
     {
         ArgumentNullException.ThrowIfNull(options);
-        var race = new SimulatedRace(options);
+        var race = new SimulatedRace(options, savedData);
         var engine = race._host.Engine;
         GameContent.Register(engine);
         SilentOutput.SilenceSounds(engine);
-        engine.Scenes.SceneLoaded += _ => race._observer = Prepare(engine, race._log);
+        engine.Scenes.SceneLoaded += _ => race._observer = Prepare(engine, race._log, options.PlayerRider);
         engine.Scenes.Load(options.Track);
         race._host.RunFrame();
         race._begin = engine.Clock.GameTime;
         return race;
     }
 
-    /// <summary>Runs one frame; false once the race is over or stopped at the time cap.</summary>
+    /// <summary>Runs one frame; false once the race and its end sequence are over, or it stopped at the time cap.</summary>
     public bool Advance()
     {
         var observer = _observer;
@@ -102,8 +119,12 @@ internal sealed class SimulatedRace : IDisposable
             if (_options.RaceType != RaceType.TimeTrial) _laps = RaceManager.instance!.totalLaps;
             _cap = StartAllowance + (LapAllowance * _laps);
         }
-        if (Over(observer)) return false;
-        if (_host.Engine.Clock.GameTime - _begin < _cap) return true;
+        var race = RaceManager.instance!;
+        double now = _host.Engine.Clock.GameTime;
+        if (_endedAt is null && race._raceState is RaceState.Complete or RaceState.KnockedOut) _endedAt = now;
+        _over = _over || Over(observer);
+        if (_over && EndSequenceOver(race, now)) return false;
+        if (now - _begin < _cap) return true;
         _capped = true;
         return false;
     }
@@ -117,13 +138,34 @@ internal sealed class SimulatedRace : IDisposable
         StoppedAtCap = _capped,
         Standings = _observer is null ? [] : Standings.Of(_observer),
         Events = _log.Events(_begin),
+        Stored = StoredChanges(_storedBefore, SettingsStore.Current.ValuesAsText()),
         Problems = [.. _problems.Lines],
     };
 
     public void Dispose()
     {
         Analytics.Use(_previousAnalytics);
+        PlayerNotices.Use(_previousListener);
         Log.RemoveSink(_problems);
+    }
+
+    /// <summary>
+    /// The player's finish ended its race: "RACE COMPLETED", Complete or KnockedOut three seconds later, then the
+    /// results, the outcome analytics and the panels. A race the player never finished (a time trial) has no end sequence.
+    /// </summary>
+    private bool EndSequenceOver(RaceManager race, double now) =>
+        _endedAt is { } ended ? now - ended >= EndSequenceSeconds : !race.raceCompleted;
+
+    private static List<StoredValue> StoredChanges(SortedDictionary<string, string> before, SortedDictionary<string, string> after)
+    {
+        var changes = new List<StoredValue>();
+        foreach (var key in before.Keys.Union(after.Keys).Order(StringComparer.Ordinal))
+        {
+            string? was = before.GetValueOrDefault(key);
+            string? now = after.GetValueOrDefault(key);
+            if (was != now) changes.Add(new StoredValue(key, was, now));
+        }
+        return changes;
     }
 
     /// <summary>The class-wide managers of an earlier scene (an earlier race in this process) are not this race's.</summary>
@@ -144,22 +186,26 @@ internal sealed class SimulatedRace : IDisposable
     /// computer riding the player's racer, which the race camera follows, or once the race is on, the racer
     /// at place <paramref name="follow"/> when it is 1 or more. Sound stays on.
     /// </summary>
-    public static void PrepareToWatch(Engine engine, SimulationOptions options, int follow = 0)
+    public static void PrepareToWatch(Engine engine, SimulationOptions options, int follow = 0, KeyValueStore? savedData = null)
     {
         ForgetTheLastScene();
-        StoreRacePreferences(options, heard: true);
+        StoreRacePreferences(options, heard: true, savedData);
         Rand.Seed(options.Seed);
         engine.Scenes.SceneLoaded += _ =>
         {
             if (!RaceManager.instance.Live()) return;
-            FurnishForTheComputer(engine, RaceManager.instance);
+            FurnishForTheComputer(engine, RaceManager.instance, options.PlayerRider);
             if (follow > 0) new GameObject("Watched racer").AddComponent<WatchedRacer>().place = follow;
         };
     }
 
-    private static void StoreRacePreferences(SimulationOptions options, bool heard)
+    /// <summary>The race's store: a copy of the player's saved data (never written back) with the race preferences in it.</summary>
+    private static void StoreRacePreferences(SimulationOptions options, bool heard, KeyValueStore? savedData)
     {
-        SettingsStore.Use(new KeyValueStore());
+        SettingsStore.Use(savedData?.InMemoryCopy() ?? new KeyValueStore());
+        // The class-wide balance is the store's, as the menu would have loaded it; coins won are added to it.
+        PlayerData.currency = 0;
+        PlayerData.LoadCurrency();
         SettingsStore.SetString(SettingsKeys.RaceType, options.RaceType.ToString());
         SettingsStore.SetString(SettingsKeys.AiDifficulty, AiDifficultyNames.ToText(options.Difficulty));
         SettingsStore.SetInt(SettingsKeys.Opponents, options.Opponents);
@@ -174,7 +220,7 @@ internal sealed class SimulatedRace : IDisposable
     /// Once the track is built and its race controller has read the preferences, before the grid fills: the
     /// player's racer becomes one the computer rides, the race interface's messages are kept, and the race is watched.
     /// </summary>
-    private static RaceObserver? Prepare(Engine engine, RaceLog log)
+    private static RaceObserver? Prepare(Engine engine, RaceLog log, PlayerRider rider)
     {
         var race = RaceManager.instance;
         if (!race.Live())
@@ -182,7 +228,9 @@ internal sealed class SimulatedRace : IDisposable
             Log.Error("The track has no race controller; there is no race to simulate.");
             return null;
         }
-        FurnishForTheComputer(engine, race);
+        FurnishForTheComputer(engine, race, rider);
+        // Nobody watches a simulated race again: it records no replay, and its frames allocate nothing.
+        race.enableReplay = false;
         // The messages a player reads are the interface's; a headless track may have none.
         if (!RaceUI.instance.Live()) new GameObject("Race messages").AddComponent<RaceUI>();
         var observer = new GameObject("Race observer").AddComponent<RaceObserver>();
@@ -191,19 +239,20 @@ internal sealed class SimulatedRace : IDisposable
     }
 
     /// <summary>The computer rides the player's racer, and stands in for the start sequence where a time trial needs it.</summary>
-    private static void FurnishForTheComputer(Engine engine, RaceManager race)
+    private static void FurnishForTheComputer(Engine engine, RaceManager race, PlayerRider rider)
     {
         var holder = new GameObject("Player's racer for the computer");
         holder.SetActive(false);
-        race.playerCar = PlayerTemplate(engine, holder.Transform);
+        race.playerCar = PlayerTemplate(engine, holder.Transform, rider);
         new GameObject("Start sequence stand-in").AddComponent<TimeTrialHandOver>();
     }
 
     /// <summary>
     /// The first player's bicycle the computer can ride (one whose controller takes a rider's inputs), made ridden
-    /// by it; without one, a racer bicycle stands in for the player's.
+    /// by it, or by the route rider on the race scene's riding buttons; without one, a racer bicycle stands in for
+    /// the player's, ridden by the computer.
     /// </summary>
-    private static GameObject PlayerTemplate(Engine engine, Transform holder)
+    private static GameObject PlayerTemplate(Engine engine, Transform holder, PlayerRider rider)
     {
         foreach (var path in engine.Resources.PathsUnder(PlayerVehicles))
         {
@@ -211,6 +260,12 @@ internal sealed class SimulatedRace : IDisposable
             if (template?.GetComponent<IRacerVehicle>() is null) continue;
             var copy = EngineObject.Instantiate(template, holder);
             copy.Name = template.Name;
+            if (rider != PlayerRider.Computer && copy.GetComponent<BicycleController>() is not null)
+            {
+                // The player's own hands stay: the route rider presses the buttons they read.
+                copy.AddComponent<RouteRider>().sprintOnStraights = rider == PlayerRider.RouteWithNitro;
+                return copy;
+            }
             foreach (var hands in copy.GetComponents<IHumanDriver>()) EngineObject.DestroyImmediate((Component)hands);
             if (copy.GetComponent<OpponentControl>() is null) copy.AddComponent<OpponentControl>();
             copy.AddComponent<SimulatedPlayerHands>();

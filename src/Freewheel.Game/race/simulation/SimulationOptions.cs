@@ -22,6 +22,9 @@ public sealed record SimulationOptions
 
     public int Seed { get; init; } = 1;
 
+    /// <summary>Who rides the player's bicycle: the computer rider (as after a knock-out) or the scripted route rider.</summary>
+    public PlayerRider PlayerRider { get; init; } = PlayerRider.Computer;
+
     /// <summary>
     /// Options from their texts as typed, or null with the reason in <paramref name="problem"/>. Names are matched
     /// without regard to case and given back as the game spells them.

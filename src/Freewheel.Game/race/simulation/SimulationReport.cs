@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.Json;
 using Freewheel.Game.Race.Control;
+using Freewheel.Platform.Mathematics;
 
 namespace Freewheel.Game.Race.Simulation;
 
@@ -25,6 +26,7 @@ public static class SimulationReport
             json.WriteNumber("opponents", o.Opponents);
             json.WriteString("difficulty", AiDifficultyNames.ToText(o.Difficulty));
             json.WriteNumber("seed", o.Seed);
+            json.WriteString("playerRider", PlayerRiderName(o.PlayerRider));
             json.WriteNumber("simulatedSeconds", result.SimulatedSeconds);
             json.WriteNumber("wallSeconds", Math.Round(result.WallSeconds, 3));
             json.WriteNumber("timeCapSeconds", result.TimeCapSeconds);
@@ -43,6 +45,7 @@ public static class SimulationReport
                 if (s.BestLap is { } best) json.WriteNumber("bestLap", best);
                 else json.WriteNull("bestLap");
                 json.WriteNumber("respawns", s.Respawns);
+                if (s.DriftPoints is { } points) json.WriteNumber("driftPoints", points);
                 json.WriteEndObject();
             }
             json.WriteEndArray();
@@ -53,6 +56,16 @@ public static class SimulationReport
                 json.WriteNumber("t", e.T);
                 json.WriteString("kind", KindName(e.Kind));
                 json.WriteString("text", e.Text);
+                json.WriteEndObject();
+            }
+            json.WriteEndArray();
+            json.WriteStartArray("stored");
+            foreach (var s in result.Stored)
+            {
+                json.WriteStartObject();
+                json.WriteString("key", s.Key);
+                json.WriteString("before", s.Before);
+                json.WriteString("after", s.After);
                 json.WriteEndObject();
             }
             json.WriteEndArray();
@@ -67,10 +80,26 @@ public static class SimulationReport
     public static string KindName(RaceEventKind kind) => kind switch
     {
         RaceEventKind.Message => "message",
+        RaceEventKind.Countdown => "countdown",
+        RaceEventKind.WrongWay => "wrongway",
+        RaceEventKind.DriftStatus => "drift",
+        RaceEventKind.Voice => "voice",
+        RaceEventKind.Finished => "finished",
+        RaceEventKind.Fail => "fail",
+        RaceEventKind.Reward => "reward",
+        RaceEventKind.Banner => "banner",
         RaceEventKind.State => "state",
         RaceEventKind.Analytics => "analytics",
         RaceEventKind.Knockout => "knockout",
         _ => "lap",
+    };
+
+    /// <summary>How <c>--player-rider</c> names the rider.</summary>
+    public static string PlayerRiderName(PlayerRider rider) => rider switch
+    {
+        PlayerRider.Route => "route",
+        PlayerRider.RouteWithNitro => "route-nitro",
+        _ => "computer",
     };
 
     public static string Text(SimulationResult result)
@@ -79,19 +108,25 @@ public static class SimulationReport
         var o = result.Options;
         var text = new StringBuilder();
         var c = CultureInfo.InvariantCulture;
-        text.AppendLine(c, $"{o.Track}, {o.RaceType}, {result.Laps} laps, {o.Opponents} opponents at {AiDifficultyNames.ToText(o.Difficulty)}, seed {o.Seed}");
+        text.AppendLine(c, $"{o.Track}, {o.RaceType}, {result.Laps} laps, {o.Opponents} opponents at {AiDifficultyNames.ToText(o.Difficulty)}, seed {o.Seed}, the {PlayerRiderName(o.PlayerRider)} rider on the player's bicycle");
         text.AppendLine(c, $"Simulated {result.SimulatedSeconds:0.0} s in {result.WallSeconds:0.00} s ({result.RealTimeFactor:0} times real time){(result.StoppedAtCap ? $", stopped at the time cap of {result.TimeCapSeconds:0} s" : "")}.");
         text.AppendLine();
-        text.AppendLine("Place  Name             Bicycle      Total      Best lap   Result       Respawns");
+        bool drift = result.Standings.Any(s => s.DriftPoints is not null);
+        text.AppendLine("Place  Name             Bicycle      Total      Best lap   Result       Respawns" + (drift ? "  Drift points" : ""));
         foreach (var s in result.Standings)
         {
             string name = s.IsPlayer ? s.Name + " (player)" : s.Name;
             string outcome = s.KnockedOut ? "knocked out" : s.Finished ? "finished" : "still riding";
             string best = s.BestLap is { } lap ? RaceManager.FormatTime((float)lap) : "-";
-            text.AppendLine(c, $"{s.Place,5}  {name,-16} {s.Bicycle,-12} {RaceManager.FormatTime((float)s.TotalTime),-10} {best,-10} {outcome,-12} {s.Respawns,8}");
+            string points = s.DriftPoints is { } p ? $"  {NumberFormat.N0(p),12}" : "";
+            text.AppendLine(c, $"{s.Place,5}  {name,-16} {s.Bicycle,-12} {RaceManager.FormatTime((float)s.TotalTime),-10} {best,-10} {outcome,-12} {s.Respawns,8}{points}");
         }
         text.AppendLine();
         foreach (var e in result.Events) text.AppendLine(c, $"{e.T,9:0.00}  {KindName(e.Kind),-9}  {e.Text}");
+        text.AppendLine();
+        if (result.Stored.Count == 0) text.AppendLine("The race would store nothing in the saved data.");
+        else text.AppendLine("The race would store in the saved data:");
+        foreach (var s in result.Stored) text.AppendLine(c, $"  {s.Key}: {s.Before ?? "(none)"} -> {s.After ?? "(deleted)"}");
         foreach (var p in result.Problems) text.AppendLine(p);
         return text.ToString();
     }

@@ -24,6 +24,9 @@ public sealed record SimulationResult
 
     public IReadOnlyList<RaceEvent> Events { get; init; } = [];
 
+    /// <summary>What the race would have written into the player's saved data: coins, unlocks, best times.</summary>
+    public IReadOnlyList<StoredValue> Stored { get; init; } = [];
+
     /// <summary>Warnings and errors the game logged during the run.</summary>
     public IReadOnlyList<string> Problems { get; init; } = [];
 
@@ -31,14 +34,41 @@ public sealed record SimulationResult
     public double RealTimeFactor => WallSeconds > 0 ? SimulatedSeconds / WallSeconds : double.PositiveInfinity;
 }
 
-/// <summary>One racer's line in the final standings; times in seconds.</summary>
-public sealed record Standing(int Place, string Name, string Bicycle, bool IsPlayer, bool Finished, bool KnockedOut, double TotalTime, double? BestLap, int Respawns);
+/// <summary>One racer's line in the final standings; times in seconds; in a drift race, the racer's drift points.</summary>
+public sealed record Standing(int Place, string Name, string Bicycle, bool IsPlayer, bool Finished, bool KnockedOut, double TotalTime, double? BestLap, int Respawns, double? DriftPoints = null);
+
+/// <summary>One key of the saved data the race changed: its value as text before (null when new) and after (null when deleted).</summary>
+public sealed record StoredValue(string Key, string? Before, string? After);
 
 /// <summary>What an event in the race log is.</summary>
 public enum RaceEventKind
 {
     /// <summary>A race message as the player would see it.</summary>
     Message,
+
+    /// <summary>A countdown text.</summary>
+    Countdown,
+
+    /// <summary>"Wrong Way!" came up.</summary>
+    WrongWay,
+
+    /// <summary>A drift race's status line.</summary>
+    DriftStatus,
+
+    /// <summary>The voice called a place gained or lost.</summary>
+    Voice,
+
+    /// <summary>The finished word ("RACE COMPLETED").</summary>
+    Finished,
+
+    /// <summary>The knocked-out panel's title and reason.</summary>
+    Fail,
+
+    /// <summary>A reward line: coins won, something unlocked.</summary>
+    Reward,
+
+    /// <summary>The winner's banner: "You Won" or "You Loose".</summary>
+    Banner,
 
     /// <summary>The race changed state.</summary>
     State,

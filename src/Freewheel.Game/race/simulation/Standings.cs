@@ -1,4 +1,5 @@
 using Freewheel.Game.Race.Control;
+using Freewheel.Game.Race.Drift;
 using Freewheel.Game.Race.Progress;
 using Freewheel.Game.Race.Ranking;
 
@@ -14,6 +15,7 @@ internal static class Standings
         // A lap clock that counts down holds the time left, not a lap's time: such a race has no best laps.
         var race = RaceManager.instance;
         bool lapsTimed = !race.Live() || race.timerType == TimerType.CountUp;
+        bool drift = race.Live() && race._raceType == RaceType.Drift;
         for (int i = 0; i < order.Count; i++)
         {
             var racer = order[i];
@@ -21,7 +23,7 @@ internal static class Standings
             bool finished = stats.finishedRace && !stats.knockedOut;
             double? bestLap = lapsTimed && stats.bestLapCounter > 0f ? Math.Round(stats.bestLapCounter, 3) : null;
             standings.Add(new Standing(i + 1, racer.Name, stats.racerDetails.vehicleName, stats.IsPlayer, finished, stats.knockedOut,
-                Math.Round(stats.totalTimeCounter, 3), bestLap, racer.Respawns));
+                Math.Round(stats.totalTimeCounter, 3), bestLap, racer.Respawns, drift ? stats.GetComponent<DriftPointController>()?.totalDriftPoints ?? 0f : null));
         }
         return standings;
     }

@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Freewheel.Game.Race.Tracks.Geometry;
 using Freewheel.Game.Race.Tracks.Layout;
+using Freewheel.Game.Racers.Surfaces;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Physics.Colliders;
 using Freewheel.Platform.Rendering.Drawing;
@@ -28,7 +29,8 @@ internal static class TrackMeshes
         Ground(root, geometry.Kerbs, look.Kerb, surfaces.KerbMaterial);
         Ground(root, geometry.Jumps, look.Jump, surfaces.RoadMaterial);
         Draw(root, geometry.Terrain, look.Terrain, Layers.Track);
-        Collide(root, geometry.TerrainCollider, surfaces.OffRoadMaterial, Layers.Track);
+        var ground = Collide(root, geometry.TerrainCollider, surfaces.OffRoadMaterial, Layers.Track);
+        if (ground is not null) ground.AddComponent<Terrain>().terrainData = geometry.TerrainMix;
         Draw(root, geometry.FinishLine, look.Finish, Layers.Track);
         Draw(root, geometry.Paint, look.Painted, Layers.Track);
 
@@ -61,10 +63,12 @@ internal static class TrackMeshes
     }
 
     /// <summary>Collision geometry that is not drawn.</summary>
-    private static void Collide(Transform root, MeshData mesh, PhysicMaterial surface, int layer)
+    private static GameObject? Collide(Transform root, MeshData mesh, PhysicMaterial surface, int layer)
     {
-        if (mesh.TriangleCount == 0) return;
-        AddCollider(new GameObject(mesh.Name, root) { Layer = layer }, mesh, surface);
+        if (mesh.TriangleCount == 0) return null;
+        var part = new GameObject(mesh.Name, root) { Layer = layer };
+        AddCollider(part, mesh, surface);
+        return part;
     }
 
     private static void AddCollider(GameObject part, MeshData mesh, PhysicMaterial surface)

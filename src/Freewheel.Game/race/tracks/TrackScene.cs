@@ -1,4 +1,5 @@
 using Freewheel.Game.Bicycle.Content;
+using Freewheel.Game.Bicycle.Hazards;
 using Freewheel.Game.Hud.Layout;
 using Freewheel.Game.Race.Cameras;
 using Freewheel.Game.Race.Control;
@@ -42,6 +43,7 @@ public static class TrackScene
         TrackMeshes.Build(layout, new TrackGeometry(layout));
         TrackCameras.Build(layout, cameras);
         RacerContent.Furnish(cameras.GetComponent<RaceManager>()!);
+        TrackHazards.Build(layout, cameras.GetComponent<RaceManager>()!);
         var player = PlayerBicycleRig.AddTo(cameras.GetComponent<RaceManager>()!);
         RaceSceneParts.AddTo(cameras.GetComponent<RaceManager>()!, player, cameras.playerCamera);
     }

@@ -6,21 +6,23 @@ namespace Freewheel.Game.Racers.AI;
 public partial class OpponentControl
 {
     /// <summary>
-    /// Sets how keenly the rider pedals and brakes, how unsteady its pedalling is and how often it fires nitro.
-    /// Custom keeps the values the racer was made with.
+    /// Sets how keenly the rider pedals and brakes, how unsteady its pedalling is, how often it fires nitro, and
+    /// the pace it rides at: its share of the top speed and how much it dares in the bends. Keenness alone is not
+    /// felt (the throttle is full whenever the racer is well below its wanted speed, at any keenness), so the pace
+    /// makes the levels: an Easy field about 10 % slower than a Hard one. Custom keeps the values the racer was made with.
     /// </summary>
     public void SetDifficulty(AiDifficulty level)
     {
         switch (level)
         {
             case AiDifficulty.Easy:
-                Tune(0.5f, Rand.Range(0.5f, 0.75f), Rand.Range(0f, 0.25f));
+                Tune(0.5f, Rand.Range(0.5f, 0.75f), Rand.Range(0f, 0.25f), pace: 0.93f, daring: 0f);
                 break;
             case AiDifficulty.Meduim:
-                Tune(0.8f, Rand.Range(0.1f, 0.25f), Rand.Range(0.25f, 0.75f));
+                Tune(0.8f, Rand.Range(0.1f, 0.25f), Rand.Range(0.25f, 0.75f), pace: 0.97f, daring: 0.03f);
                 break;
             case AiDifficulty.Hard:
-                Tune(1f, 0f, Rand.Range(0.5f, 1f));
+                Tune(1f, 0f, Rand.Range(0.5f, 1f), pace: 1f, daring: 0.05f);
                 break;
             default:
                 return;
@@ -28,12 +30,14 @@ public partial class OpponentControl
         difficulty = level;
     }
 
-    private void Tune(float sensitivity, float wander, float nitro)
+    private void Tune(float sensitivity, float wander, float nitro, float pace, float daring)
     {
         accelerationSensitivity = sensitivity;
         brakeSensitivity = sensitivity;
         accelerationWander = wander;
         nitroProbability = nitro;
+        this.pace = pace;
+        this.daring = daring;
     }
 
     /// <summary>Draws the rates of the wander and of the throttle's noise, so each rider has its own rhythm.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Mathematics;
 
@@ -17,19 +18,22 @@ public partial class OpponentControl
         var t = Transform;
         var aim = target.Transform;
         aproachingAngle = Vectors.Angle(aim.Forward, t.Forward);
-        spinningAngle = (_body is null ? 0f : _body.AngularVelocity.Length()) * cautionAmount;
+        // Spinning is turning about the upright: a bicycle that leans into a bend rolls, and that is no spin.
+        spinningAngle = (_body is null ? 0f : MathF.Abs(_body.AngularVelocity.Y)) * cautionAmount;
         cautionRequired = GameMath.InverseLerp(0f, cautionAngle, MathF.Max(spinningAngle, aproachingAngle));
-        requiredSpeed = GameMath.Lerp(topSpeed, topSpeed * cautionSpeed, cautionRequired);
+        float wanted = topSpeed * pace;
+        requiredSpeed = GameMath.Lerp(wanted, wanted * GameMath.Lerp(cautionSpeed, 1f, daring), cautionRequired);
         if (aheadDistance < float.PositiveInfinity)
         {
-            requiredSpeed = MathF.Min(requiredSpeed, aheadSpeed + (MathF.Max(0f, aheadDistance - followGap) * closingSpeedPerMetre));
+            float follow = aheadSpeed + (MathF.Max(0f, aheadDistance - followGap) * closingSpeedPerMetre);
+            requiredSpeed = MathF.Min(requiredSpeed, standingAhead ? MathF.Max(follow, passingSpeed) : follow);
         }
 
         float time = Time.GameTime;
         float offset = aiState == AiState.FollowingPath
             ? ((PerlinNoise.Sample(time * wanderRate, randomValue) * 2f) - 1f) * maxWanderDistance
             : avoidOffset;
-        offsetTargetPos = aim.Position + (aim.Right * offset);
+        offsetTargetPos = standingAhead && aheadDistance < float.PositiveInfinity ? PassingPoint(aim.Position) : aim.Position + (aim.Right * offset);
 
         throttleSensitvity = requiredSpeed < currentSpeed ? brakeSensitivity : accelerationSensitivity;
         // Without wander there is no noise to sample.
@@ -38,8 +42,26 @@ public partial class OpponentControl
 
         steerVector = t.InverseTransformPoint(offsetTargetPos);
         targetAngle = MathF.Atan2(steerVector.X, steerVector.Z) * Rotations.Rad2Deg;
-        newSteer = Math.Clamp(targetAngle * steerSensitivity, -1f, 1f) * GameMath.Sign(currentSpeed);
+        // Round a standing racer the bars turn harder: the point beside it is near, and has to be reached in a few metres.
+        float gain = standingAhead && aheadDistance < float.PositiveInfinity ? passingSteer : 1f;
+        newSteer = Math.Clamp(targetAngle * steerSensitivity * gain, -1f, 1f) * GameMath.Sign(currentSpeed);
         FeedInput(throttle, throttle, newSteer);
+    }
+
+    /// <summary>
+    /// A point beside the standing racer ahead, a little beyond it, on the side the route lies (the side away
+    /// from it when the route runs right through it), so the rider turns round it at once instead of waiting.
+    /// The side is chosen once for each racer passed, or the rider would dither between the two.
+    /// </summary>
+    private Vector3 PassingPoint(Vector3 route)
+    {
+        var right = Transform.Right;
+        if (_passSide == 0f)
+        {
+            float routeSide = Vector3.Dot(route - _aheadPosition, right);
+            _passSide = MathF.Abs(routeSide) > 0.3f ? MathF.Sign(routeSide) : _aheadAcross >= 0f ? -1f : 1f;
+        }
+        return _aheadPosition + (right * (_passSide * passingGap)) + (Transform.Forward * 2f);
     }
 
     /// <summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Freewheel.Game.Racers.Vehicle;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Physics;
+using Freewheel.Platform.Physics.Bodies;
 using Freewheel.Platform.Physics.Queries;
 
 namespace Freewheel.Game.Racers.AI;
@@ -69,18 +70,27 @@ public partial class OpponentControl
         {
             var other = _otherRacers[i];
             if (!other.Live() || other.GameObject.Layer == Layers.IgnoreCollision) continue;
-            // Riding another way (the far side of a hairpin, or across a crossing) it is not in this lane.
-            if (Vector3.Dot(other.Forward, forward) < SameWay) continue;
             var to = other.Position - origin;
             if (MathF.Abs(to.Y) > RacerSensing.RacerReach) continue;
             float along = Vector3.Dot(to, forward);
             float aside = Vector3.Dot(to, right);
-            if (along <= 0f || along > forwardDistance || along >= aheadDistance || MathF.Abs(aside) > followWidth) continue;
+            if (along <= 0f || along > forwardDistance || along >= aheadDistance) continue;
+            // One standing still is in the way whichever way it faces, and over a wider lane: it is to be ridden round,
+            // and the one being ridden round stays in the way until it is beside, however the rider has turned.
+            bool standing = Standing(_otherBodies[i]);
+            if (!standing && Vector3.Dot(other.Forward, forward) < SameWay) continue;
+            float width = !standing ? followWidth : i == _passing ? passingGap + 1f : passingWidth;
+            if (MathF.Abs(aside) > width) continue;
             aheadDistance = along;
             across = aside;
             nearest = i;
         }
-        if (nearest < 0) return;
+        standingAhead = false;
+        if (nearest < 0)
+        {
+            _passing = -1;
+            return;
+        }
         // A racer in the lane is one a ray straight ahead could meet: it is overtaken.
         somethingFront = true;
         overtakeTarget = _otherRacers[nearest].GameObject;
@@ -89,7 +99,20 @@ public partial class OpponentControl
         var velocity = body.Live() ? body.Velocity : Vector3.Zero;
         aheadSpeed = MathF.Max(0f, Vector3.Dot(velocity, forward)) * vehicle!.SpeedFactor;
         avoidanceSteer = across >= 0f ? -swerve : swerve;
+        standingAhead = Standing(body);
+        if (!standingAhead) _passing = -1;
+        else if (_passing != nearest)
+        {
+            _passing = nearest;
+            _passSide = 0f;
+        }
+        _aheadPosition = _otherRacers[nearest].Position;
+        _aheadAcross = across;
     }
+
+    /// <summary>A racer barely moving: a player who has not set off, or one fallen or stuck.</summary>
+    private bool Standing(Rigidbody? body) =>
+        !body.Live() || body.Velocity.Length() * vehicle!.SpeedFactor <= StuckSpeed;
 
     /// <summary>The cosine of the largest angle between two racers' headings that still counts as riding the same way.</summary>
     private const float SameWay = 0.5f;

@@ -53,6 +53,12 @@ public partial class OpponentControl : Behaviour, IAIDriver
     /// <summary>Metres aside while overtaking.</summary>
     public float overtakeStrength = 1.5f;
 
+    /// <summary>The share of the top speed the rider wants (before caution), set by the level.</summary>
+    public float pace = 1f;
+
+    /// <summary>The share of caution's slowing the rider leaves out in a bend, 0..1, set by the level.</summary>
+    public float daring;
+
     /// <summary>Chance of firing the nitro on a nitro pad.</summary>
     public float nitroProbability = 0.5f;
 
@@ -164,6 +170,18 @@ public partial class OpponentControl : Behaviour, IAIDriver
 
     public float closingSpeedPerMetre = 1.5f;
 
+    /// <summary>
+    /// The racer in the lane ahead stands still: it is not followed (that would mean waiting behind it for good)
+    /// but passed, at no less than <see cref="passingSpeed"/>, aiming <see cref="passingGap"/> metres beside it on
+    /// the route's side. A standing racer counts as in the lane up to <see cref="passingWidth"/> metres aside.
+    /// </summary>
+    public bool standingAhead;
+
+    public float passingSpeed = 10f;
+    public float passingGap = 1.8f;
+    public float passingWidth = 1.6f;
+    public float passingSteer = 3f;
+
     /// <summary>Inside a brake zone.</summary>
     public bool brakezone;
 
@@ -181,6 +199,20 @@ public partial class OpponentControl : Behaviour, IAIDriver
     /// <summary>Where the other racers are this frame, from the sensors' origin.</summary>
     [NonSerialized]
     private Vector3[] _racerOffsets = [];
+
+    /// <summary>Where the racer in the lane ahead is, and how far to this racer's right.</summary>
+    [NonSerialized]
+    private Vector3 _aheadPosition;
+
+    [NonSerialized]
+    private float _aheadAcross;
+
+    /// <summary>The standing racer being passed (its index among the others, or -1) and the side it is passed on (−1 left, 1 right, 0 not chosen).</summary>
+    [NonSerialized]
+    private int _passing = -1;
+
+    [NonSerialized]
+    private float _passSide;
 
     /// <summary>This rider asked its vehicle for the nitro, and lets it go when it stops.</summary>
     [NonSerialized]

@@ -1,5 +1,6 @@
 using Freewheel.Game.Content.Sounds;
 using Freewheel.Game.Race.Tracks;
+using Freewheel.Game.Race.Tracks.Geometry;
 using Freewheel.Game.Racers.Surfaces;
 using Freewheel.Platform.Audio;
 using Freewheel.Platform.Content;
@@ -37,6 +38,12 @@ internal static class RacerSurfaces
             p.StartSize = new FloatRange(0.15f, 0.3f);
         });
         var dust = Emitter(templates, "Dust", p => ParticlePresets.Dust(p));
+        var clippings = Emitter(templates, "Grass clippings", p =>
+        {
+            ParticlePresets.Dust(p);
+            p.StartColor = new Color(0.35f, 0.55f, 0.2f, 0.7f);
+            p.StartSize = new FloatRange(0.05f, 0.12f);
+        });
 
         var squeal = Resources.Load<AudioClip>(GameSounds.TyreSkid);
         var rumble = OffRoadRumble.Clip;
@@ -46,6 +53,12 @@ internal static class RacerSurfaces
             Surface(SurfaceMaterials.Kerb, SurfaceType.OnRoad, smoke, squeal, skidmarks: true),
             Surface(SurfaceMaterials.Verge, SurfaceType.OnRoad, grit, squeal, skidmarks: false),
             Surface(SurfaceMaterials.OffRoad, SurfaceType.OffRoad, dust, rumble, skidmarks: false),
+        ];
+        // The ground beyond the verges: grass clippings where it grows lush, dust where it has dried.
+        manager.terrainSurfaceTypes =
+        [
+            new TerrainSurface { surfaceName = TerrainBuilder.LushGrass, surfaceType = SurfaceType.OffRoad, texture = TerrainBuilder.LushGrass, skidParticle = clippings, skidSound = rumble },
+            new TerrainSurface { surfaceName = TerrainBuilder.DryGrass, surfaceType = SurfaceType.OffRoad, texture = TerrainBuilder.DryGrass, skidParticle = dust, skidSound = rumble },
         ];
 
         new GameObject("Skidmarks").AddComponent<Skidmark>();

@@ -54,4 +54,15 @@ internal static class RacerTuning
         rider.cautionAmount = 30f;
         rider.maxWanderDistance = 3f;
     }
+
+    /// <summary>
+    /// The same rider on a player's bicycle (after a knock-out, on a time trial's run-up, in the simulator). That
+    /// bicycle tops out lower without its sprint (25 mph against the racers' 27–29) but corners as well as theirs:
+    /// its rider slows less for a bend, or it would lose to them in every bend as well as on every straight.
+    /// </summary>
+    public static void ApplyOnPlayersBicycle(OpponentControl rider)
+    {
+        Apply(rider);
+        rider.cautionSpeed = 0.8f;
+    }
 }

@@ -27,6 +27,12 @@ public class Wheels : Behaviour
     /// <summary>The material of the ground under the wheel when last on the ground.</summary>
     public PhysicMaterial? currentPhysicMaterial;
 
+    /// <summary>On a terrain, its strongest layer under the wheel when last on it.</summary>
+    public string currentTexture = "";
+
+    /// <summary>The terrain last ridden on, when the ground is one.</summary>
+    public Terrain? terrain;
+
     public WheelCollider? wheelCollider;
     public WheelHit wheelHit;
     public Skidmark? skidmarks;
@@ -46,9 +52,16 @@ public class Wheels : Behaviour
     /// <summary>Names of the surfaces' particle emitters copied onto the wheel.</summary>
     public List<string> wheelParticleChildren = [];
 
-    /// <summary>The copied emitter of each surface entry, in the entry order.</summary>
+    /// <summary>The copied emitter of each surface entry, in the entry order: material entries, then terrain entries.</summary>
     [NonSerialized]
     private ParticleSystem?[] _entryParticles = [];
+
+    [NonSerialized]
+    private ParticleSystem?[] _terrainParticles = [];
+
+    /// <summary>The collider last stood on, so its terrain is looked up only when the ground changes.</summary>
+    [NonSerialized]
+    private Collider? _ground;
 
     [NonSerialized]
     private Rigidbody? _body;
@@ -67,14 +80,17 @@ public class Wheels : Behaviour
         skidmarks = FindObjectOfType<Skidmark>();
         _body = wheelCollider?.AttachedRigidbody;
         if (skidAudioSource is not null) skidAudioSource.Volume = 0f;
-        if (surfaceManager is not null) CopySurfaceParticles(surfaceManager.physicMaterialSurface);
+        if (surfaceManager is null) return;
+        var copies = new Dictionary<string, ParticleSystem?>(StringComparer.Ordinal);
+        _entryParticles = CopySurfaceParticles(surfaceManager.physicMaterialSurface, copies);
+        _terrainParticles = CopySurfaceParticles(surfaceManager.terrainSurfaceTypes, copies);
     }
 
     /// <summary>One copy of each surface's emitter under the wheel, at the tyre's foot; a name already copied is shared.</summary>
-    private void CopySurfaceParticles(List<PhysicMaterialSurface> entries)
+    private ParticleSystem?[] CopySurfaceParticles<T>(List<T> entries, Dictionary<string, ParticleSystem?> copies)
+        where T : SurfaceEntry
     {
-        _entryParticles = new ParticleSystem?[entries.Count];
-        var copies = new Dictionary<string, ParticleSystem?>(StringComparer.Ordinal);
+        var emitters = new ParticleSystem?[entries.Count];
         for (int i = 0; i < entries.Count; i++)
         {
             var template = entries[i]?.skidParticle;
@@ -89,8 +105,9 @@ public class Wheels : Behaviour
                 if (emitter is not null) emitter.EmissionEnabled = false;
                 copies[name] = emitter;
             }
-            _entryParticles[i] = emitter;
+            emitters[i] = emitter;
         }
+        return emitters;
     }
 
     private System.Numerics.Vector3 FootOfTyre()
@@ -103,12 +120,19 @@ public class Wheels : Behaviour
     {
         if (surfaceManager is null || wheelCollider is null) return;
         wheelCollider.GetGroundHit(out wheelHit);
-        var material = wheelHit.Collider?.Material;
+        var collider = wheelHit.Collider;
+        var material = collider?.Material;
         if (material is not null)
         {
             currentPhysicMaterial = material;
             MatchSurface(material.Name);
         }
+        if (collider is not null && collider != _ground)
+        {
+            _ground = collider;
+            terrain = collider.GetComponent<Terrain>();
+        }
+        if (collider is not null && terrain?.terrainData is { } data) MatchTerrain(data, wheelHit.Point);
         Emit();
         KeepSkidSound();
     }
@@ -132,16 +156,36 @@ public class Wheels : Behaviour
         {
             var entry = entries[i];
             if (entry?.physicMaterial is null || !name.Equals(entry.physicMaterial.Name, StringComparison.Ordinal)) continue;
-            if (skidAudioSource is not null) skidAudioSource.Clip = entry.skidSound;
-            particleToEmit = i < _entryParticles.Length ? _entryParticles[i] : null;
-            if (entry.surfaceType == SurfaceType.OffRoad && _body is not null && _body.Velocity.Length() > OffRoadEmitSpeed)
-            {
-                shouldEmit = true;
-                SetSkidVolume(0.5f);
-            }
-            useSkidmarks = entry.allowSkidmark;
-            wheelOnPenaltySurface = entry.isPenaltySurface;
+            Use(entry, i < _entryParticles.Length ? _entryParticles[i] : null);
         }
+    }
+
+    /// <summary>On a terrain, the entry of the strongest layer under the wheel has the same effects as a material's.</summary>
+    private void MatchTerrain(TerrainData data, System.Numerics.Vector3 point)
+    {
+        int layer = data.DominantLayer(point);
+        if (layer < 0) return;
+        currentTexture = data.splatPrototypes[layer];
+        var entries = surfaceManager!.terrainSurfaceTypes;
+        for (int i = 0; i < entries.Count; i++)
+        {
+            var entry = entries[i];
+            if (entry is null || !string.Equals(entry.texture, currentTexture, StringComparison.Ordinal)) continue;
+            Use(entry, i < _terrainParticles.Length ? _terrainParticles[i] : null);
+        }
+    }
+
+    private void Use(SurfaceEntry entry, ParticleSystem? particles)
+    {
+        if (skidAudioSource is not null) skidAudioSource.Clip = entry.skidSound;
+        particleToEmit = particles;
+        if (entry.surfaceType == SurfaceType.OffRoad && _body is not null && _body.Velocity.Length() > OffRoadEmitSpeed)
+        {
+            shouldEmit = true;
+            SetSkidVolume(0.5f);
+        }
+        useSkidmarks = entry.allowSkidmark;
+        wheelOnPenaltySurface = entry.isPenaltySurface;
     }
 
     private void Emit()

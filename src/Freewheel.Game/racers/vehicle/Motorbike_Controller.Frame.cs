@@ -39,6 +39,17 @@ public partial class Motorbike_Controller
         }
     }
 
+    /// <summary>Sideways slip of the rear wheel (radians) at which the racer counts as drifting.</summary>
+    public const float DriftSlip = 0.2f;
+
+    /// <summary>A drift-points controller on the racer hears every physics step whether the rear wheel slides sideways.</summary>
+    private void WriteDrifting()
+    {
+        if (_driftPoints is null) return;
+        rearWheelCollider!.GetGroundHit(out var hit);
+        _driftPoints.drifting = MathF.Abs(hit.SidewaysSlip) >= DriftSlip;
+    }
+
     /// <summary>The visible wheels spin with the physics wheels and the front one turns with the steering, as do the handlebars.</summary>
     private void WheelAllignment(float dt)
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Freewheel.Game.Race.Drift;
 using Freewheel.Game.Race.Drivers;
 using Freewheel.Game.Racers.AI;
 using Freewheel.Game.Racers.Human;
@@ -167,6 +168,10 @@ public partial class Motorbike_Controller : Behaviour, IRacerVehicle
     [NonSerialized]
     private readonly List<ParticleSystem> _nitroEmitters = [];
 
+    /// <summary>The racer's drift scoring, when it has one.</summary>
+    [NonSerialized]
+    private DriftPointController? _driftPoints;
+
     /// <summary>The other racers, whom the slipstream ray looks for; taken at start, when the grid is full.</summary>
     [NonSerialized]
     private readonly List<Transform> _otherRacers = [];
@@ -215,6 +220,7 @@ public partial class Motorbike_Controller : Behaviour, IRacerVehicle
         SetupAudio();
         SetupMisc();
         RacerSensing.OtherRacers(GameObject, _otherRacers);
+        _driftPoints = GetComponent<DriftPointController>();
     }
 
     protected override void OnUpdate()
@@ -233,5 +239,6 @@ public partial class Motorbike_Controller : Behaviour, IRacerVehicle
         ApplyDownforce();
         LeanChassis();
         velocityDir = CalculateVelocityDirection();
+        WriteDrifting();
     }
 }

@@ -1,4 +1,3 @@
-using Freewheel.Game.Race.Progress;
 using Freewheel.Game.Tests.Support;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Rendering;
@@ -29,10 +28,8 @@ public class GhostTests
         scene.Race.CreateGhostVehicle(bicycle);
         var first = scene.Race.activeGhostCar!;
         scene.Race.CreateGhostVehicle(bicycle);
-        scene.World.Frame();
         var ghost = scene.Race.activeGhostCar!;
 
-        Assert.True(first.IsDestroyed);
         Assert.Equal("Ghost", ghost.Name);
         Assert.Equal(Tags.Untagged, ghost.Tag);
         Assert.Equal(System.Numerics.Vector3.Zero, ghost.Transform.Position);
@@ -40,8 +37,11 @@ public class GhostTests
         var materials = ghost.GetComponentsInChildren<MeshRenderer>().SelectMany(r => r.SharedMaterials).ToList();
         Assert.Equal(3, materials.Count);
         Assert.All(materials, m => Assert.Equal((RenderMode.Transparent, 0.3f), (m!.RenderMode, m.Color.A)));
-        Assert.True(ghost.GetComponent<Statistics>()!.finishedRace);
         Assert.False(ghost.GetComponent<TestHumanDriver>()!.Enabled);
+        // With no lap to ride it is gone at its first step.
+        scene.World.Frame();
+        Assert.True(first.IsDestroyed);
+        Assert.True(ghost.IsDestroyed);
         // The player's own bicycle keeps its look.
         Assert.Equal((RenderMode.Opaque, 1f), (body.SharedMaterial!.RenderMode, body.SharedMaterial.Color.A));
     }

@@ -2,6 +2,7 @@ using System.Text.Json;
 using Freewheel.Game.Race;
 using Freewheel.Game.Race.Simulation;
 using Freewheel.Game.Tests.Support;
+using Freewheel.Platform.Storage;
 
 namespace Freewheel.Game.Tests.Race.Simulation;
 
@@ -85,7 +86,7 @@ public class RaceSimulationTests
         var events = root.GetProperty("events").EnumerateArray().ToList();
         Assert.Contains(events, e => e.GetProperty("kind").GetString() == "knockout");
         Assert.Contains(events, e => e.GetProperty("kind").GetString() == "message" && e.GetProperty("text").GetString()!.EndsWith(" knocked out.", StringComparison.Ordinal));
-        Assert.All(events, e => Assert.Contains(e.GetProperty("kind").GetString(), (string[])["message", "state", "analytics", "knockout", "lap"]));
+        Assert.All(events, e => Assert.Contains(e.GetProperty("kind").GetString(), (string[])["message", "state", "analytics", "knockout", "lap", "countdown", "wrongway", "drift", "voice", "finished", "fail", "reward", "banner"]));
     }
 
     [Fact]
@@ -98,5 +99,60 @@ public class RaceSimulationTests
         Assert.False(race.StoppedAtCap);
         Assert.Equal(2, race.Events.Count(e => e.Kind == RaceEventKind.Lap && e.Text.StartsWith("You completed lap", StringComparison.Ordinal)));
         Assert.NotNull(player.BestLap);
+    }
+
+    [Fact]
+    public void A_race_runs_on_through_the_players_end_sequence_and_reports_what_it_would_store()
+    {
+        var saved = new KeyValueStore();
+        saved.SetInt("Currency", 2000);
+
+        // Alone on the track the player wins.
+        var race = RaceSimulation.Run(Options("Olympia", "Circuit", laps: 1, opponents: 0), saved);
+
+        Assert.False(race.StoppedAtCap);
+        Assert.Equal(["3", "2", "1", "GO!"], race.Events.Where(e => e.Kind == RaceEventKind.Countdown).Select(e => e.Text));
+        Assert.Equal(0, race.Events.Single(e => e.Text == "GO!").T);
+        var finished = Assert.Single(race.Events, e => e.Kind == RaceEventKind.Finished);
+        Assert.Equal("RACE COMPLETED", finished.Text);
+        var complete = Assert.Single(race.Events, e => e.Kind == RaceEventKind.State && e.Text == "Complete");
+        Assert.InRange(complete.T - finished.T, 2.9, 3.2);
+        Assert.Contains(race.Events, e => e.Kind == RaceEventKind.Analytics && e.Text == "MP_Olympia_Circuit_Completed" && e.T >= complete.T);
+        Assert.Contains(race.Events, e => e.Kind == RaceEventKind.Banner && e.Text == "You Won");
+        Assert.Contains(race.Events, e => e.Kind == RaceEventKind.Reward && e.Text == "You won : 1,500");
+        Assert.Contains(race.Events, e => e.Kind == RaceEventKind.Message && e.Text == "New best time!");
+        // The winner's coins join those saved; the saved data given is left as it was.
+        Assert.Contains(new StoredValue("Currency", "2000", "3500"), race.Stored);
+        Assert.Contains(race.Stored, s => s.Key == "BestTimeOlympia" && s.Before is null);
+        Assert.Equal(2000, saved.GetInt("Currency"));
+        Assert.Empty(race.Problems);
+    }
+
+    [Theory]
+    [InlineData("Olympia", "Hard")]
+    [InlineData("SilverStone", "Easy")]
+    public void The_computer_rides_the_players_bicycle_about_as_fast_as_the_racers_ride_theirs_at_the_same_level(string track, string level)
+    {
+        var race = RaceSimulation.Run(Options(track, "Circuit", laps: 1, opponents: 5, level));
+
+        var player = race.Standings.Single(s => s.IsPlayer);
+        double field = race.Standings.Where(s => !s.IsPlayer).Average(s => s.TotalTime);
+        Assert.True(player.Finished);
+        Assert.InRange(player.TotalTime / field, 0.95, 1.05);
+        Assert.All(race.Standings, s => Assert.Equal(0, s.Respawns));
+        // Riding in the field it gains and loses places, and the voice calls them, once it has done speaking.
+        Assert.True(race.Events.Count(e => e.Kind == RaceEventKind.Voice) >= 2, "the place-change voice spoke once at most");
+    }
+
+    [Fact]
+    public void The_levels_are_felt_a_steady_rider_beats_an_easy_field_and_a_hard_field_rides_well_faster()
+    {
+        var easy = RaceSimulation.Run(Options("Olympia", "Circuit", laps: 1, opponents: 5, "Easy") with { PlayerRider = PlayerRider.Route });
+        var hard = RaceSimulation.Run(Options("Olympia", "Circuit", laps: 1, opponents: 5, "Hard") with { PlayerRider = PlayerRider.Route });
+
+        static double Field(SimulationResult race) => race.Standings.Where(s => !s.IsPlayer).Average(s => s.TotalTime);
+        Assert.Equal(1, easy.Standings.Single(s => s.IsPlayer).Place);
+        Assert.True(Field(hard) < 0.93 * Field(easy), $"Hard {Field(hard):0.0} s against Easy {Field(easy):0.0} s");
+        Assert.All(easy.Standings.Concat(hard.Standings), s => Assert.Equal(0, s.Respawns));
     }
 }

@@ -82,6 +82,10 @@ public class TrackFileTests
         for (int i = 0; i < layout.GridSlots.Count; i++) AssertOnRoad(layout, layout.GridSlots[i].Position, $"grid slot {i + 1}", margin: 1.5f);
         AssertOnRoad(layout, layout.TimeTrialStart.Position, "the time-trial start");
         foreach (var zone in layout.BrakeZones.Concat(layout.NitroTriggers)) AssertOnRoad(layout, zone.Centre - (Vector3.UnitY * (zone.Size.Y * 0.5f - 1f)), "a zone's floor");
+        Assert.NotEmpty(layout.SpikeStrips);
+        Assert.NotEmpty(layout.NitroPickups);
+        foreach (var strip in layout.SpikeStrips) AssertOnRoad(layout, strip.Pose.Position, "a spike strip");
+        foreach (var canister in layout.NitroPickups) AssertOnRoad(layout, canister.Position, "a nitro canister");
 
         // Slot 1 is the front of the grid, every slot faces the way the race goes, and all sit behind the line.
         float lap = layout.Line.Length;

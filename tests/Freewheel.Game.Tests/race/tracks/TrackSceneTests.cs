@@ -1,4 +1,6 @@
 using System.Numerics;
+using Freewheel.Game.Content;
+using Freewheel.Game.Content.Sounds;
 using Freewheel.Game.Race;
 using Freewheel.Game.Race.Cameras;
 using Freewheel.Game.Race.Control;
@@ -8,6 +10,7 @@ using Freewheel.Game.Race.Tracks.Layout;
 using Freewheel.Game.Race.Tracks.Spline;
 using Freewheel.Game.Tests.Support;
 using Freewheel.Platform.Audio;
+using Freewheel.Platform.Content;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Physics;
@@ -15,7 +18,6 @@ using Freewheel.Platform.Physics.Bodies;
 using Freewheel.Platform.Physics.Colliders;
 using Freewheel.Platform.Physics.Queries;
 using Freewheel.Platform.Scenes;
-using Freewheel.Platform.Storage;
 
 namespace Freewheel.Game.Tests.Race.Tracks;
 
@@ -37,9 +39,11 @@ public class TrackSceneTests
     /// <summary>Opens a track scene without racers and lets the physics take in its colliders.</summary>
     private TrackLayout Open(string name)
     {
-        _world = new GameTestWorld();
-        // The race preferences name no bicycle there is, so the track opens without its default one.
-        SettingsStore.SetString(SettingsKeys.PlayerVehicle, "None");
+        // The game's content but the player's bicycles, so race set-up has no bicycle to give the player.
+        _world = new GameTestWorld(registerContent: false);
+        _world.Engine.Resources.Register(RacerNames.ResourcePath, () => new TextAsset(RacerNames.ResourcePath, RacerNames.Text));
+        GameSounds.Register(_world.Engine);
+        TrackScenes.Register(_world.Engine);
         SceneManager.LoadScene(name);
         _world.Frame(3);
         return TrackLibrary.Load(name).Layout!;

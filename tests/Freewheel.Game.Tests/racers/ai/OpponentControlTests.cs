@@ -34,11 +34,11 @@ public class OpponentControlTests
     }
 
     [Theory]
-    [InlineData(AiDifficulty.Easy, 0.5f, 0.5f, 0.75f, 0f, 0.25f)]
-    [InlineData(AiDifficulty.Meduim, 0.8f, 0.1f, 0.25f, 0.25f, 0.75f)]
-    [InlineData(AiDifficulty.Hard, 1f, 0f, 0f, 0.5f, 1f)]
-    public void Each_level_sets_keenness_exactly_and_draws_unsteadiness_and_nitro_chance_within_its_range(
-        AiDifficulty level, float keenness, float wanderMin, float wanderMax, float nitroMin, float nitroMax)
+    [InlineData(AiDifficulty.Easy, 0.5f, 0.5f, 0.75f, 0f, 0.25f, 0.93f, 0f)]
+    [InlineData(AiDifficulty.Meduim, 0.8f, 0.1f, 0.25f, 0.25f, 0.75f, 0.97f, 0.03f)]
+    [InlineData(AiDifficulty.Hard, 1f, 0f, 0f, 0.5f, 1f, 1f, 0.05f)]
+    public void Each_level_sets_keenness_and_pace_exactly_and_draws_unsteadiness_and_nitro_chance_within_its_range(
+        AiDifficulty level, float keenness, float wanderMin, float wanderMax, float nitroMin, float nitroMax, float pace, float daring)
     {
         var (rider, _) = StillRider(Vector3.Zero);
         for (int seed = 1; seed <= 50; seed++)
@@ -50,6 +50,7 @@ public class OpponentControlTests
             Assert.Equal(keenness, rider.brakeSensitivity);
             Assert.InRange(rider.accelerationWander, wanderMin, wanderMax);
             Assert.InRange(rider.nitroProbability, nitroMin, nitroMax);
+            Assert.Equal((pace, daring), (rider.pace, rider.daring));
         }
     }
 
@@ -105,6 +106,7 @@ public class OpponentControlTests
     public void Caution_grows_with_the_bend_ahead_and_with_spinning(float bend, float spin, float caution)
     {
         var (rider, bicycle) = StillRider(Vector3.Zero);
+        rider.difficulty = AiDifficulty.Hard;
         rider.cautionAngle = 45f;
         rider.cautionSpeed = 0.3f;
         rider.cautionAmount = 30f;
@@ -115,7 +117,24 @@ public class OpponentControlTests
         _rig.Steps(1);
 
         Assert.Equal(caution, rider.cautionRequired, 2);
-        Assert.Equal(GameMath.Lerp(bicycle.topSpeed, bicycle.topSpeed * 0.3f, caution), rider.requiredSpeed, 2);
+        // Hard rides at the full top speed and leaves a twentieth of caution's slowing out.
+        Assert.Equal(GameMath.Lerp(bicycle.topSpeed, bicycle.topSpeed * GameMath.Lerp(0.3f, 1f, 0.05f), caution), rider.requiredSpeed, 2);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1.5f)]
+    public void Rolling_into_a_bend_is_no_spin_only_turning_about_the_upright_is(float roll)
+    {
+        var (rider, _) = StillRider(Vector3.Zero);
+        _rig.Steps(1);
+        Aim(rider, new Vector3(0f, 0f, 20f), 0f);
+        // A bicycle that leans into a bend rolls about its heading.
+        rider.GetComponent<Rigidbody>()!.AngularVelocity = new Vector3(0f, 0.3f, roll);
+
+        _rig.Steps(1);
+
+        Assert.Equal(0.3f * rider.cautionAmount, rider.spinningAngle, 2);
     }
 
     [Theory]
@@ -194,8 +213,14 @@ public class OpponentControlTests
     {
         var (rider, bicycle) = StillRider(Vector3.Zero);
         rider.maxWanderDistance = 0f;
+        rider.difficulty = AiDifficulty.Hard;
         // Riding the other way: the far side of a hairpin.
-        RacerRig.OtherRacer(new Vector3(aside, 0f, gap)).Transform.Rotation = Rotations.FromEuler(0f, heading, 0f);
+        var other = RacerRig.OtherRacer(new Vector3(aside, 0f, gap));
+        other.Transform.Rotation = Rotations.FromEuler(0f, heading, 0f);
+        var body = other.GetComponent<Rigidbody>()!;
+        body.IsKinematic = false;
+        body.UseGravity = false;
+        body.Velocity = other.Transform.Forward * 8f;
         _rig.Steps(1);
         Aim(rider, new Vector3(0f, 0f, 30f), 0f);
 

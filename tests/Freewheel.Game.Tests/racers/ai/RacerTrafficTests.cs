@@ -62,4 +62,35 @@ public class RacerTrafficTests
         // It caught the slow racer up, and kept clear of it.
         Assert.InRange(closest, 1f, rider.followGap + 2f);
     }
+
+    [Theory]
+    [InlineData(AiDifficulty.Easy, 0f)]
+    [InlineData(AiDifficulty.Hard, 0f)]
+    [InlineData(AiDifficulty.Hard, 0.4f)]
+    public void A_rider_behind_a_standing_bicycle_finds_its_way_round_it(AiDifficulty level, float aside)
+    {
+        var race = StraightRace();
+        RacerRig.Ground(size: 1000f);
+        var racer = RacerRig.Racer(new Vector3(0f, 0.05f, 0f));
+        var rider = racer.GetComponent<OpponentControl>()!;
+        rider.maxWanderDistance = 0f;
+        rider.difficulty = level;
+        // A player who never pedalled, standing on the grid slot ahead (the grid's rows are 7 m apart).
+        var standing = RacerRig.OtherRacer(new Vector3(aside, 0f, 7f));
+        _rig.Steps(2);
+        race.raceStarted = true;
+        racer.GetComponent<Motorbike_Controller>()!.controllable = true;
+
+        float closest = float.PositiveInfinity;
+        for (int i = 0; i < 400 && racer.Transform.Position.Z < 20f; i++)
+        {
+            _rig.Steps(1);
+            closest = MathF.Min(closest, Vector3.Distance(racer.Transform.Position, standing.Transform.Position));
+        }
+
+        // Past it on its own wheels within 8 seconds, and without riding into it.
+        Assert.True(racer.Transform.Position.Z >= 20f, $"the rider is at {racer.Transform.Position}");
+        Assert.True(racer.GetComponent<Rigidbody>()!.Velocity.Z > 3f);
+        Assert.True(closest > 1f, $"it came within {closest:0.00} m");
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Freewheel.Game.Race;
 using Freewheel.Game.Race.Control;
 using Freewheel.Game.Race.Progress;
 using Freewheel.Game.Race.Route;
@@ -83,6 +84,8 @@ public class StuckRiderTests
         racer.AddComponent<ProgressTracker>();
         racer.AddComponent<Crawler>().currentSpeed = speed;
         var rider = racer.AddComponent<OpponentControl>();
+        // Hard rides at its vehicle's whole top speed.
+        rider.difficulty = AiDifficulty.Hard;
         _rig.Steps(2);
         race.raceStarted = true;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Freewheel.Game.Race.Tracks;
+using Freewheel.Game.Race.Tracks.Geometry;
 using Freewheel.Game.Racers.Content;
 using Freewheel.Game.Racers.Surfaces;
 using Freewheel.Game.Racers.Vehicle;
@@ -84,6 +85,29 @@ public class WheelSurfaceTests
 
         var names = Rear(bicycle).wheelParticleChildren;
 
-        Assert.Equal(["Tyre smoke(Clone)", "Grit(Clone)", "Dust(Clone)"], names);
+        Assert.Equal(["Tyre smoke(Clone)", "Grit(Clone)", "Dust(Clone)", "Grass clippings(Clone)"], names);
+    }
+
+    [Theory]
+    [InlineData(0.9f, "Lush grass", "Grass clippings(Clone)")]
+    [InlineData(0.1f, "Dry grass", "Dust(Clone)")]
+    public void On_a_terrain_the_strongest_layer_under_the_wheel_decides_its_effects(float lush, string layer, string particles)
+    {
+        var ground = RacerRig.Ground(SurfaceMaterials.OffRoad);
+        // Two layers over the ground's 400 m: lush rising from west to east, dry falling.
+        float[] mix = [0f, 1f, 0f, 1f, 1f, 0f, 1f, 0f];
+        ground.GameObject.AddComponent<Terrain>().terrainData = new TerrainData(new System.Numerics.Vector2(-200f, -200f), 400f, 1, 1, [TerrainBuilder.LushGrass, TerrainBuilder.DryGrass], mix);
+        RacerSurfaces.Build();
+        var bicycle = RacerRig.Bicycle(new Vector3((lush * 400f) - 200f, 0.05f, 0f));
+        _rig.Seconds(0.5f);
+        bicycle.GetComponent<Rigidbody>()!.Velocity = new Vector3(0f, 0f, 10f);
+        bicycle.motorInput = 0.6f;
+        _rig.Seconds(1f);
+
+        var wheel = Rear(bicycle);
+        Assert.Equal(layer, wheel.currentTexture);
+        Assert.Equal(particles, wheel.particleToEmit!.Name);
+        Assert.True(wheel.particleToEmit.ParticleCount > 0);
+        Assert.Same(OffRoadRumble.Clip, wheel.skidAudioSource!.Clip);
     }
 }

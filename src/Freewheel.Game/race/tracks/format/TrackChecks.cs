@@ -33,6 +33,15 @@ public static class TrackChecks
     /// </summary>
     public const float FirstNodeAhead = 20f;
 
+    /// <summary>Road a spike strip must leave free beside it, metres: a way past that a rider can take.</summary>
+    public const float SpikeClearLane = 5f;
+
+    /// <summary>How far spikes and pickups keep from the finish line and the grid behind it, metres.</summary>
+    public const float HazardGridClearance = 10f;
+
+    /// <summary>Half the width of a nitro pickup, metres.</summary>
+    public const float PickupHalfWidth = 0.5f;
+
     private const float MinControlPointGap = 5f;
     private const float GradientSpan = 10f;
     private const float BrakeZoneReach = 40f;
@@ -64,6 +73,7 @@ public static class TrackChecks
         CheckOverlap(track, line, errors);
         CheckBanking(track, line, errors);
         CheckMarkers(track, line, errors);
+        CheckHazards(track, line, errors);
         CheckCheckpointClock(track, line, errors);
     }
 
@@ -223,6 +233,40 @@ public static class TrackChecks
             float radius = TightestRadius(line, jump.At - 20f, jump.Length + 40f);
             if (radius < StraightRadius) errors.Add($"jumps[{i}]", $"must lie on a straight with room to land; the road bends at radius {TrackErrors.Show(radius)} m there");
         }
+    }
+
+    /// <summary>
+    /// Spike strips and pickups lie on the road, clear of the grid and the line; a strip leaves a lane free beside
+    /// it and keeps out of sharp bends, where it could lie across the only line through.
+    /// </summary>
+    private static void CheckHazards(TrackDefinition track, CentreLine line, TrackErrors errors)
+    {
+        float lap = line.Length;
+        float gridEnd = TrackLayout.GridLength(track.Grid);
+        void OnTheRoadClearOfTheGrid(string field, float at, float offset, float halfWidth)
+        {
+            if (at <= -lap || at >= lap)
+            {
+                errors.Add($"{field}.at", $"must be between {TrackErrors.Show(-lap)} and {TrackErrors.Show(lap)}, within one lap (it is {TrackErrors.Show(at)})");
+                return;
+            }
+            float road = line.FrameAt(at).Width * 0.5f;
+            if (MathF.Abs(offset) + halfWidth > road) errors.Add($"{field}.offset", $"puts it off the road, which reaches {TrackErrors.Show(road)} m either side of the centre there");
+            float s = line.Wrap(at);
+            if (s > lap - gridEnd - HazardGridClearance || s < HazardGridClearance) errors.Add($"{field}.at", $"lies on the grid or within {TrackErrors.Show(HazardGridClearance)} m of it or the line; keep it between {TrackErrors.Show(HazardGridClearance)} and {TrackErrors.Show(lap - gridEnd - HazardGridClearance)}");
+        }
+
+        for (int i = 0; i < track.SpikeStrips.Count; i++)
+        {
+            var strip = track.SpikeStrips[i];
+            string field = $"spikeStrips[{i}]";
+            OnTheRoadClearOfTheGrid(field, strip.At, strip.Offset, strip.Width * 0.5f);
+            float free = line.FrameAt(strip.At).Width - strip.Width;
+            if (free < SpikeClearLane) errors.Add($"{field}.width", $"leaves {TrackErrors.Show(free)} m of road free; a strip must leave at least {TrackErrors.Show(SpikeClearLane)} m to ride past it");
+            float radius = TightestRadius(line, strip.At - 10f, 20f);
+            if (radius < SharpBendRadius) errors.Add(field, $"lies in a sharp bend (radius {TrackErrors.Show(radius)} m), across the line racers must take; put it where the road bends at radius {SharpBendRadius} m or more");
+        }
+        for (int i = 0; i < track.NitroPickups.Count; i++) OnTheRoadClearOfTheGrid($"nitroPickups[{i}]", track.NitroPickups[i].At, track.NitroPickups[i].Offset, PickupHalfWidth);
     }
 
     /// <summary>

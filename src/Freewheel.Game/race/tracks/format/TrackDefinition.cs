@@ -23,6 +23,8 @@ public sealed record TrackDefinition(
     IReadOnlyList<ZoneSpec> NitroTriggers,
     IReadOnlyList<BarrierSpec> Barriers,
     IReadOnlyList<JumpSpec> Jumps,
+    IReadOnlyList<SpikeStripSpec> SpikeStrips,
+    IReadOnlyList<PickupSpec> NitroPickups,
     ScenerySpec Scenery,
     CameraSpots Cameras,
     EnvironmentSpec Environment);
@@ -48,6 +50,15 @@ public readonly record struct BarrierSpec(float From, float To, Side Side, Barri
 
 /// <summary>A kicker ramp across the road: it rises to <see cref="Height"/> over <see cref="Length"/> metres and drops away at its lip.</summary>
 public readonly record struct JumpSpec(float At, float Length, float Height);
+
+/// <summary>
+/// A strip of spikes lying across part of the road: its middle <see cref="Offset"/> metres right of the centre line
+/// (negative: left), <see cref="Width"/> metres across.
+/// </summary>
+public readonly record struct SpikeStripSpec(float At, float Offset, float Width);
+
+/// <summary>A pickup standing on the road, <see cref="Offset"/> metres right of the centre line (negative: left).</summary>
+public readonly record struct PickupSpec(float At, float Offset);
 
 /// <summary>A place beside the road: how far along the lap, which side and how far from the centre line.</summary>
 public readonly record struct Placement(float At, Side Side, float Distance);

@@ -69,6 +69,10 @@ public static class TrackFileReader
             root.Array("nitroTriggers", 0, 8, required: false).Select(f => ReadZone(f, withSpeed: false)).ToArray(),
             root.Array("barriers", 1, 32).Select(ReadBarrier).ToArray(),
             root.Array("jumps", 0, 4, required: false).Select(ReadJump).ToArray(),
+            root.Array("spikeStrips", 0, 8, required: false).Select(f => f.Let(z => new SpikeStripSpec(
+                z.Number("at", -MaxLapDistance, MaxLapDistance), z.Number("offset", -7f, 7f), z.Number("width", 1f, 8f)))).ToArray(),
+            root.Array("nitroPickups", 0, 8, required: false).Select(f => f.Let(z => new PickupSpec(
+                z.Number("at", -MaxLapDistance, MaxLapDistance), z.Number("offset", -7f, 7f)))).ToArray(),
             ReadScenery(root.Object("scenery")),
             ReadCameras(root.Object("cameras")),
             ReadEnvironment(root.Object("environment")));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Freewheel.Game.Race.Tracks.Format;
 using Freewheel.Game.Race.Tracks.Layout;
 using Freewheel.Game.Race.Tracks.Spline;
+using Freewheel.Game.Racers.Surfaces;
 using Freewheel.Platform.Mathematics;
 
 namespace Freewheel.Game.Race.Tracks.Geometry;
@@ -32,8 +33,16 @@ public static class TerrainBuilder
     /// </summary>
     public const float SolidReach = 30f;
 
-    /// <summary>The ground, and the part of it within <see cref="SolidReach"/> of the verges for the physics.</summary>
-    public static (MeshData Drawn, MeshData Solid) Build(TrackLayout layout)
+    /// <summary>The ground's two layers: where the grass grows lush, and the broad swathes where it dries to straw.</summary>
+    public const string LushGrass = "Lush grass";
+
+    public const string DryGrass = "Dry grass";
+
+    /// <summary>
+    /// The ground, the part of it within <see cref="SolidReach"/> of the verges for the physics, and its mix of lush
+    /// and dry grass, which the wheels read.
+    /// </summary>
+    public static (MeshData Drawn, MeshData Solid, TerrainData Mix) Build(TrackLayout layout)
     {
         var line = layout.Line;
         var track = layout.Track;
@@ -44,6 +53,7 @@ public static class TerrainBuilder
         var mesh = new MeshData("Terrain");
         var heights = new float[(columns + 1) * (rows + 1)];
         var near = new bool[heights.Length];
+        var mix = new float[2 * heights.Length];
         for (int r = 0; r <= rows; r++)
         {
             for (int c = 0; c <= columns; c++)
@@ -63,7 +73,11 @@ public static class TerrainBuilder
                 float north = heights[(Math.Min(r + 1, rows) * (columns + 1)) + c] - heights[(Math.Max(r - 1, 0) * (columns + 1)) + c];
                 var normal = Vector3.Normalize(new Vector3(-east, 2f * CellSize, -north));
                 var p = new Vector3(min.X + (c * CellSize), h, min.Y + (r * CellSize));
-                mesh.Vertex(p, normal, new Vector2(p.X, p.Z) / TextureSize, GroundTint(p));
+                float dry = Dryness(p);
+                mesh.Vertex(p, normal, new Vector2(p.X, p.Z) / TextureSize, GroundTint(p, dry));
+                int v = (r * (columns + 1)) + c;
+                mix[v] = 1f - dry;
+                mix[heights.Length + v] = dry;
             }
         }
         var solid = new MeshData("TerrainCollider");
@@ -77,22 +91,27 @@ public static class TerrainBuilder
                 if (near[a] || near[a + 1] || near[a + columns + 1] || near[a + columns + 2]) solid.Quad(a, a + columns + 1, a + columns + 2, a + 1, Vector3.UnitY);
             }
         }
-        return (mesh, solid);
+        return (mesh, solid, new TerrainData(min, CellSize, columns, rows, [LushGrass, DryGrass], mix));
     }
 
     /// <summary>
     /// Patches of lighter and darker grass, and broad swathes where it grows lush or dries to straw, so the ground
     /// does not look like one carpet. Vertex colours multiply the grass texture, so every channel stays at most 1.
     /// </summary>
-    private static Vector4 GroundTint(Vector3 p)
+    private static Vector4 GroundTint(Vector3 p, float dry)
     {
         float shade = 0.8f + (0.2f * PerlinNoise.Sample(p.X / 45f, p.Z / 45f));
-        float t = Math.Clamp((PerlinNoise.Sample((p.X / 160f) + 31f, (p.Z / 160f) + 17f) - 0.4f) / 0.35f, 0f, 1f);
-        float dry = t * t * (3f - (2f * t));
         var lush = new Vector3(0.86f, 1f, 0.88f);
         var straw = new Vector3(1f, 0.9f, 0.6f);
         var tint = Vector3.Lerp(lush, straw, dry) * shade;
         return new Vector4(tint, 1f);
+    }
+
+    /// <summary>How far the grass has dried to straw at a point, 0..1, in broad swathes.</summary>
+    private static float Dryness(Vector3 p)
+    {
+        float t = Math.Clamp((PerlinNoise.Sample((p.X / 160f) + 31f, (p.Z / 160f) + 17f) - 0.4f) / 0.35f, 0f, 1f);
+        return t * t * (3f - (2f * t));
     }
 
     /// <summary>The ground's height at a point seen from above.</summary>

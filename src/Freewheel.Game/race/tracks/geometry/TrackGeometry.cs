@@ -1,5 +1,6 @@
 using Freewheel.Game.Content.Scenery;
 using Freewheel.Game.Race.Tracks.Layout;
+using Freewheel.Game.Racers.Surfaces;
 
 namespace Freewheel.Game.Race.Tracks.Geometry;
 
@@ -16,7 +17,7 @@ public sealed class TrackGeometry
         Paint = RoadBuilder.Paint(layout);
         Barriers = new BarrierBuilder(layout.Track, line);
         Jumps = JumpBuilder.Build(layout.Track, line);
-        (Terrain, TerrainCollider) = TerrainBuilder.Build(layout);
+        (Terrain, TerrainCollider, TerrainMix) = TerrainBuilder.Build(layout);
         Scenery = new SceneryBuilder(layout);
     }
 
@@ -38,6 +39,9 @@ public sealed class TrackGeometry
 
     /// <summary>The ground racers can reach: the terrain near the road, for the physics only.</summary>
     public MeshData TerrainCollider { get; }
+
+    /// <summary>The ground's mix of lush and dry grass, for the wheels.</summary>
+    public TerrainData TerrainMix { get; }
 
     public SceneryBuilder Scenery { get; }
 

@@ -22,6 +22,12 @@ public sealed class TrackLayout
 
     private const float PlayerCameraHeight = 3.5f;
 
+    /// <summary>The finish confetti goes off as the player rides through this far past the line, once the race is won.</summary>
+    private const float FinishParticleAfterLine = 6f;
+
+    /// <summary>The trophy beside the line shows once a racer has come this close to the line.</summary>
+    private const float TrophyZoneBeforeLine = 40f;
+
     public TrackLayout(TrackDefinition track, CentreLine line)
     {
         Track = track;
@@ -34,6 +40,14 @@ public sealed class TrackLayout
         Checkpoints = track.Checkpoints.Select(c => Across(c.At, CheckpointDepth)).ToArray();
         BrakeZones = track.BrakeZones.Select(z => Along(z.At, z.Length, AcrossWidth(z.At))).ToArray();
         NitroTriggers = track.NitroTriggers.Select(z => Along(z.At, z.Length, line.FrameAt(z.At).Width)).ToArray();
+        SpikeStrips = track.SpikeStrips.Select(z => new StripPlace(OnRoad(z.At, z.Offset), z.Width)).ToArray();
+        NitroPickups = track.NitroPickups.Select(z => OnRoad(z.At, z.Offset)).ToArray();
+        FinishParticleZone = Across(FinishParticleAfterLine, CheckpointDepth);
+        Confetti = [OnRoad(0f, -EdgeOf(0f)), OnRoad(0f, EdgeOf(0f))];
+        TrophyZone = Across(-TrophyZoneBeforeLine, CheckpointDepth);
+        Trophy = LookingAt(Beside(new Placement(0f, Side.Right, EdgeOf(0f) + track.VergeWidth + 2f), 0f), line.FrameAt(0f).Position);
+        CheerZones = track.Scenery.Stands.Select(st => Across(st.Place.At + (st.Length * 0.5f), CheckpointDepth)).ToArray();
+        CheerVoices = track.Scenery.Stands.Select(st => Beside(st.Place with { At = st.Place.At + (st.Length * 0.5f) }, 3f)).ToArray();
         (BoundsMin, BoundsMax) = Bounds();
         GridCamera = PlaceGridCamera();
         PlayerCamera = PlacePlayerCamera();
@@ -66,6 +80,27 @@ public sealed class TrackLayout
 
     public IReadOnlyList<TriggerBox> NitroTriggers { get; }
 
+    /// <summary>One per <see cref="TrackDefinition.SpikeStrips"/> entry, in the same order.</summary>
+    public IReadOnlyList<StripPlace> SpikeStrips { get; }
+
+    /// <summary>Where each nitro canister stands on the road, in the order of <see cref="TrackDefinition.NitroPickups"/>.</summary>
+    public IReadOnlyList<Pose> NitroPickups { get; }
+
+    /// <summary>The volume past the line that sets off the confetti, and the two confetti guns at the road's edges.</summary>
+    public TriggerBox FinishParticleZone { get; }
+
+    public IReadOnlyList<Pose> Confetti { get; }
+
+    /// <summary>The trophy on its plinth beside the line, facing the road, and the volume on the last straight that reveals it.</summary>
+    public Pose Trophy { get; }
+
+    public TriggerBox TrophyZone { get; }
+
+    /// <summary>Across the road at the middle of each stand, where the crowd cheers the player on, and where each cheer comes from.</summary>
+    public IReadOnlyList<TriggerBox> CheerZones { get; }
+
+    public IReadOnlyList<Vector3> CheerVoices { get; }
+
     public Pose GridCamera { get; }
 
     public Pose PlayerCamera { get; }
@@ -83,6 +118,15 @@ public sealed class TrackLayout
     /// <summary>How far the grid reaches behind the line, to the back of its last slot.</summary>
     public static float GridLength(GridSpec grid) =>
         grid.FrontRowBehind + (((grid.Slots - 1) / 2) * grid.RowSpacing) + (grid.RowSpacing * 0.5f) + 3f;
+
+    /// <summary>A point on the road surface, right of the centre line by <paramref name="offset"/>, facing along the road.</summary>
+    private Pose OnRoad(float at, float offset)
+    {
+        var frame = Line.FrameAt(at);
+        return new Pose(frame.Across(offset), Rotations.LookRotation(frame.Forward, frame.Up));
+    }
+
+    private float EdgeOf(float at) => Line.FrameAt(at).Width * 0.5f;
 
     private float AcrossWidth(float at) => Line.FrameAt(at).Width + (2f * Track.VergeWidth);
 

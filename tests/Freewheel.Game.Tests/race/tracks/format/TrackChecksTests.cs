@@ -69,6 +69,18 @@ public class TrackChecksTests
             },
             "Oval.json: grid.frontRowBehind puts the front of the grid only"
         },
+        { "spikes off the road", t => t["spikeStrips"]![0]!["offset"] = 5, "Oval.json: spikeStrips[0].offset puts it off the road" },
+        {
+            "spikes across the whole road",
+            t =>
+            {
+                t["spikeStrips"]![0]!["offset"] = 0;
+                t["spikeStrips"]![0]!["width"] = 8;
+            },
+            "Oval.json: spikeStrips[0].width leaves 4 m of road free"
+        },
+        { "spikes in a sharp bend", t => t["spikeStrips"]![0]!["at"] = 164, "Oval.json: spikeStrips[0] lies in a sharp bend" },
+        { "pickup on the grid", t => t["nitroPickups"]![0]!["at"] = -15, "Oval.json: nitroPickups[0].at lies on the grid" },
         { "time trial starting on the grid", t => t["timeTrialStart"]!["behind"] = 12, "Oval.json: timeTrialStart.behind must be behind the grid" },
     };
 
