@@ -10,7 +10,9 @@ using Freewheel.Platform.Hosting;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Mathematics;
 using Freewheel.Platform.Physics.Colliders;
+using Freewheel.Platform.Rendering.Drawing;
 using Freewheel.Platform.Rendering.Materials;
+using Freewheel.Platform.Rendering.Meshes;
 
 namespace Freewheel.Benchmarks;
 
@@ -49,13 +51,42 @@ public class RiderBenchmarks
         }
         _animation = AnimationSystem.Of(_host.Engine);
         _host.RunFrames(600);
+        _skinned = [.. EngineObject.FindObjectsOfType<SkinnedMeshRenderer>().Where(r => r.Mesh is not null).Take(8)];
+        int most = _skinned.Max(r => r.Mesh!.VertexCount);
+        _skin = new Matrix4x4[_skinned.Max(r => r.BoneCount)];
+        _positions = new Vector3[most];
+        _normals = new Vector3[most];
     }
 
-    /// <summary>The two passes of the animation system: posing the eight riders, then solving their goals and rigs.</summary>
+    private SkinnedMeshRenderer[] _skinned = [];
+    private Matrix4x4[] _skin = [];
+    private Vector3[] _positions = [];
+    private Vector3[] _normals = [];
+
+    /// <summary>Bending eight riders' bodies to their bones on the processor, as the window does before it uploads them.</summary>
+    [Benchmark]
+    public int BendEightBodies()
+    {
+        foreach (var r in _skinned)
+        {
+            var mesh = r.Mesh!;
+            r.GetSkinMatrices(_skin);
+            Skinning.Deform(mesh, _skin, _positions.AsSpan(0, mesh.VertexCount), _normals.AsSpan(0, mesh.VertexCount));
+        }
+        return _skinned.Length;
+    }
+
+    private static readonly Action<Behaviour> _ikPass = static b => b.RunIKPass();
+
+    /// <summary>
+    /// Posing the eight riders, the riders' scripts setting their goals in the inverse-kinematics pass, then the
+    /// goals and rigs solved: the frame's part of the animation system and the hooks it calls.
+    /// </summary>
     [Benchmark]
     public void PoseEightRiders()
     {
         _animation.OnBeforeIKPass();
+        _host.Engine.Lifecycle.Hooks.IKPass.Walk(_ikPass, _host.Engine);
         _animation.OnLateFrame();
     }
 

@@ -20,6 +20,9 @@ public sealed class GroundRider : Behaviour
 
     public bool circle;
 
+    /// <summary>The middle of the circle.</summary>
+    public Vector3 centre = new(0f, 0f, 15f);
+
     [NonSerialized] private Motorbike_Controller? _bicycle;
     [NonSerialized] private RacerCrash? _crash;
     [NonSerialized] private bool _wasDown;
@@ -46,8 +49,7 @@ public sealed class GroundRider : Behaviour
         _wasDown = down;
         if (circle)
         {
-            // Keep turning so the racer's heading follows the tangent of the circle round the ground's middle.
-            var centre = new Vector3(0f, 0f, 15f);
+            // Keep turning so the racer's heading follows the tangent of the circle round its middle.
             var outward = Vectors.NormalizedOrZero((Transform.Position - centre) with { Y = 0f });
             float drift = (Vector3.Distance(Transform.Position with { Y = 0f }, centre) - CircleRadius) * 0.08f;
             var ahead = Vector3.Cross(Vector3.UnitY, outward);

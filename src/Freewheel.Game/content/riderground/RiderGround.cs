@@ -2,6 +2,8 @@ using System.Numerics;
 using Freewheel.Game.Bicycle.Content;
 using Freewheel.Game.Racers.Content;
 using Freewheel.Game.Race.Tracks;
+using Freewheel.Game.Racers.Riders;
+using Freewheel.Game.Racers.Stunts;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Mathematics;
 using Freewheel.Platform.Physics.Colliders;
@@ -17,8 +19,10 @@ namespace Freewheel.Game.Content.RiderGround;
 /// <summary>
 /// A square of tarmac to look at the riders on (<c>--scene RiderGround --camera NAME</c>): the five player's bicycles
 /// standing in a row, their riders with a foot down; the five computer racers riding round in circles, pedalling and
-/// leaning; and one more racer that rides into a wall again and again, is thrown off as a ragdoll and comes back.
-/// Each has a close camera named after it ("Road close", "Strada close", "Crash close"), besides "Overview".
+/// leaning; one more racer that rides into a wall again and again, is thrown off as a ragdoll and comes back; and a
+/// racer riding a circle of its own with the six-stunt pedal crank, whose stunts the stunt keys start (Space, N, M, B, 2, the
+/// slash). Each has a close camera named after it ("Road close", "Strada close", "Crash close", "Stunt close"),
+/// besides "Overview".
 /// </summary>
 public static class RiderGround
 {
@@ -57,9 +61,37 @@ public static class RiderGround
         var crasher = EngineObject.Instantiate(holder.Transform.GetChild(0).GameObject, GroundRider.CrashStart, Quaternion.Identity);
         crasher.Name = "Crash racer";
         crasher.AddComponent<GroundRider>();
+        Stunts(holder.Transform.GetChild(1).GameObject);
         var watch = Camera("Crash close", null, WallAt + new Vector3(4.5f, 1.8f, -5.5f), WallAt + new Vector3(0f, 0.6f, -1.5f));
         watch.Depth = 0f;
         Camera("Overview", null, new Vector3(0f, 28f, -45f), new Vector3(0f, 0f, 5f)).Tag = Tags.MainCamera;
+    }
+
+    /// <summary>The middle of the stunt racer's own circle, beside the others'.</summary>
+    public static readonly Vector3 StuntCentre = new(45f, 0f, 15f);
+
+    /// <summary>A racer riding its own circle whose crank is the six-stunt one, pushing and turning the racer's body.</summary>
+    private static void Stunts(GameObject template)
+    {
+        var racer = EngineObject.Instantiate(template, StuntCentre + new Vector3(0f, 0f, GroundRider.CircleRadius), Rotations.FromEuler(0f, 90f, 0f));
+        racer.Name = "Stunt racer";
+        var ride = racer.AddComponent<GroundRider>();
+        ride.circle = true;
+        ride.centre = StuntCentre;
+        var old = racer.GetComponentInChildren<pedalControls1>(includeInactive: true)!;
+        var crank = old.GameObject.AddComponent<pedalControls>();
+        crank.pedalLeft = old.pedalLeft;
+        crank.pedalRight = old.pedalRight;
+        crank.CoM = old.CoM;
+        crank.veloMan = old.veloMan;
+        crank.stuntBike = racer;
+        crank.ctrlHub = racer;
+        crank.linkToBike = racer.GetComponent<RacerCrash>();
+        crank.linkToRider = racer.GetComponentInChildren<biker_logic_mecanim1>(includeInactive: true);
+        EngineObject.Destroy(old);
+        var camera = Camera("Stunt close", null, Vector3.Zero, Vector3.UnitZ);
+        camera.Enabled = false;
+        camera.GameObject.AddComponent<SideCamera>().target = racer.Transform;
     }
 
     /// <summary>Where the circling racers ride: 14 m round a point ahead of the standing bicycles.</summary>

@@ -95,11 +95,9 @@ public sealed class RiderClips
     {
         var seat = RiderPose.Seated(BackLean, 0f, 0f, 90f);
         var crouch = Rise(RiderPose.Seated(BackLean + 20f, 0f, 1f, 90f));
-        crouch.HipShift = new Vector3(0f, -0.08f, 0.05f);
-        var spring = Rise(RiderPose.Seated(BackLean - 5f, 0f, 0.5f, 90f));
-        spring.HipShift = new Vector3(0f, 0.1f, 0f);
-        var tuck = Rise(RiderPose.Seated(BackLean + 10f, 0f, 1f, 90f));
-        tuck.HipShift = new Vector3(0f, 0.06f, -0.02f);
+        crouch.HipShift = new Vector3(0f, -0.04f, 0.04f);
+        var spring = Rise(RiderPose.Seated(BackLean + 5f, 0f, 0.5f, 90f));
+        var tuck = Rise(RiderPose.Seated(BackLean + 12f, 0f, 1f, 90f));
         tuck.LeftThigh.X -= 25f;
         tuck.RightThigh.X -= 25f;
         tuck.LeftForearm.X -= 30f;
@@ -111,10 +109,11 @@ public sealed class RiderClips
     private AnimationClip Wheelie()
     {
         var seat = RiderPose.Seated(BackLean, 0f, 0f, 90f);
-        var back = RiderPose.Seated(MathF.Max(BackLean - 35f, -5f), 0f, -1f, 90f);
-        back.HipShift = new Vector3(0f, 0.02f, -0.12f);
+        // Hips back and low with the chest down over the bar, so straight arms still hold it.
+        var back = RiderPose.Seated(BackLean + 8f, 0f, 0f, 90f);
+        back.HipShift = new Vector3(0f, -0.02f, -0.04f);
         back.LeftForearm.X = back.RightForearm.X = -5f;
-        back.Head.X -= 10f;
+        back.Head.X -= 15f;
         return Keys("manual", 1.4f, (0f, seat), (0.3f, back), (1.1f, back), (1.4f, seat));
     }
 
@@ -123,7 +122,6 @@ public sealed class RiderClips
     {
         var seat = RiderPose.Seated(BackLean, 0f, 0f, 90f);
         var tuck = Rise(RiderPose.Seated(BackLean + 25f, 0f, 1f, 90f));
-        tuck.HipShift = new Vector3(0f, 0.05f, 0f);
         tuck.LeftThigh.X -= 30f;
         tuck.RightThigh.X -= 30f;
         tuck.Head.X += 25f;
@@ -136,13 +134,13 @@ public sealed class RiderClips
     {
         var seat = RiderPose.Seated(BackLean, 0f, 0f, 90f);
         var wind = Rise(RiderPose.Seated(BackLean + 10f, 0f, 0.8f, 90f));
-        wind.Chest.Y += 30f;
-        wind.Spine.Y += 20f;
+        wind.Chest.Y += 8f;
+        wind.Spine.Y += 4f;
         wind.Head.Y += 35f;
         var swing = Rise(RiderPose.Seated(BackLean + 10f, 0f, 0.8f, 90f));
-        swing.Chest.Y -= 20f;
-        swing.Spine.Y -= 15f;
-        swing.Head.Y -= 10f;
+        swing.Chest.Y -= 8f;
+        swing.Spine.Y -= 5f;
+        swing.Head.Y -= 20f;
         return Keys("rightflip180", 1.2f, (0f, seat), (0.2f, wind), (0.6f, swing), (1.2f, seat));
     }
 
@@ -159,10 +157,13 @@ public sealed class RiderClips
         return Keys("Crash", 0.25f, (0f, seat), (0.25f, brace));
     }
 
-    /// <summary>Off the saddle on level pedals: hips up and back, knees more bent.</summary>
+    /// <summary>
+    /// Weight off the saddle: hips a little forward, knees more bent, no higher, because the legs are as long as the
+    /// saddle needs and the crank goes on turning: higher, the foot at the bottom of the stroke would leave its pedal.
+    /// </summary>
     internal static RiderPose Rise(RiderPose p)
     {
-        p.HipShift += new Vector3(0f, 0.08f, -0.05f);
+        p.HipShift += new Vector3(0f, 0f, 0.03f);
         p.LeftShin.X += 15f;
         p.RightShin.X += 15f;
         p.LeftThigh.X -= 10f;

@@ -48,7 +48,7 @@ internal struct RiderPose
             Chest = new Vector3(back * 0.3f, lean * -4f, lean * 6f),
             Neck = new Vector3(-back * 0.42f, 0f, lean * -6f),
             Head = new Vector3(-back * 0.3f + (effort * 6f), lean * 8f, lean * -4f),
-            HipShift = new Vector3(0f, effort > 0f ? effort * 0.03f : 0f, effort > 0f ? effort * 0.04f : effort * -0.02f),
+            HipShift = new Vector3(0f, effort > 0f ? effort * 0.01f : 0f, effort > 0f ? effort * 0.04f : effort * -0.02f),
         };
         // Arms forward to the bar, elbows a little out and bent, more so when working.
         float reach = -(100f - (back * 0.5f)) - back;

@@ -8,12 +8,12 @@ namespace Freewheel.Game.Tests.Racers.Riders;
 public class RiderSteadyStateTests
 {
     [Fact]
-    public void Posing_eleven_riding_and_standing_riders_every_frame_makes_no_garbage()
+    public void Posing_twelve_riding_and_standing_riders_every_frame_makes_no_garbage()
     {
         var world = new GameTestWorld(frameSeconds: 1.0 / 60.0);
         SceneManager.LoadScene(RiderGround.Name);
         world.Frame(150);
-        Assert.Equal(11, AnimationSystem.Of(world.Engine).Animators.Count);
+        Assert.Equal(12, AnimationSystem.Of(world.Engine).Animators.Count);
         long before = GC.GetAllocatedBytesForCurrentThread();
         world.Frame(150);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
