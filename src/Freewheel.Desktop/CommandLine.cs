@@ -12,7 +12,7 @@ namespace Freewheel.Desktop;
 internal static class CommandLine
 {
     public const string Usage = "Usage: freewheel [--headless [--seconds N] | --scene NAME --screenshot PATH --frames N --size WxH ...] [--data-dir DIR] [--seed N] [--verbose]"
-        + " (freewheel --help lists the options; freewheel race and freewheel simulate have their own).";
+        + " (freewheel --help lists the options; freewheel race, simulate, highway and simulate-highway have their own).";
 
     /// <summary>The longest headless run, in simulated seconds: a day.</summary>
     public const double MaxHeadlessSeconds = 86_400;
@@ -90,6 +90,8 @@ internal static class CommandLine
         };
         root.Subcommands.Add(RaceCommand.Build());
         root.Subcommands.Add(SimulateCommand.Build());
+        root.Subcommands.Add(HighwayCommand.Build());
+        root.Subcommands.Add(SimulateHighwayCommand.Build());
         root.SetAction(result =>
         {
             string? problem = BadArguments.IgnoredBy(result, headless, "which opens no window", scene, screenshot, frames, size, quality, fullScreen, stats, unthrottled, camera, keys, adverts)

@@ -2,6 +2,7 @@ using Freewheel.Game.Bicycle.Content;
 using Freewheel.Game.Content.Sandbox;
 using Freewheel.Game.Content.Sounds;
 using Freewheel.Game.Content.TestGround;
+using Freewheel.Game.Highway.Scenes;
 using Freewheel.Game.Menu;
 using Freewheel.Game.Race.Tracks;
 using Freewheel.Platform.Content;
@@ -21,6 +22,7 @@ public static class GameContent
         engine.Scenes.Register(BikeMenuScene.Name, BikeMenuScene.Build);
         engine.Scenes.Register(SandboxScene.Name, SandboxScene.Build);
         TrackScenes.Register(engine);
+        HighwayScenes.Register(engine);
         engine.Scenes.Register(BicycleTestGround.Name, BicycleTestGround.Build);
         engine.Scenes.Register(RiderGround.RiderGround.Name, RiderGround.RiderGround.Build);
     }

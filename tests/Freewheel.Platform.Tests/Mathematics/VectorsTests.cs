@@ -120,4 +120,24 @@ public class VectorsTests
     {
         Approx.Equal(new Vector3(expectedX, 0f, -expectedX), Vectors.Lerp(Vector3.Zero, new Vector3(10f, 0f, -10f), t));
     }
+
+    [Theory]
+    [InlineData(0f, 10f, 0f, 0f)]
+    [InlineData(0.5f, 10.6066f, 0f, 10.6066f)]
+    [InlineData(1f, 0f, 0f, 20f)]
+    [InlineData(2f, 0f, 0f, 20f)]
+    public void Slerp_turns_along_the_arc_while_the_length_blends(float t, float ex, float ey, float ez)
+    {
+        Approx.Equal(new Vector3(ex, ey, ez), Vectors.Slerp(new Vector3(10f, 0f, 0f), new Vector3(0f, 0f, 20f), t), 1e-3f);
+    }
+
+    [Fact]
+    public void Slerp_from_zero_or_straight_back_still_goes_somewhere_sensible()
+    {
+        Approx.Equal(new Vector3(0f, 0f, 5f), Vectors.Slerp(Vector3.Zero, new Vector3(0f, 0f, 10f), 0.5f));
+        var halfway = Vectors.Slerp(new Vector3(0f, 0f, 10f), new Vector3(0f, 0f, -10f), 0.5f);
+        Assert.InRange(halfway.Length(), 9.99f, 10.01f);
+        Assert.InRange(MathF.Abs(halfway.Y), 0f, 1e-4f);
+        Approx.Equal(new Vector3(0f, 0f, -10f), Vectors.Slerp(new Vector3(0f, 0f, 10f), new Vector3(0f, 0f, -10f), 1f), 1e-3f);
+    }
 }

@@ -37,6 +37,29 @@ public class CollisionTests
         Assert.Equal("collision exit:ground", log.Entries[^1]);
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(1f)]
+    public void A_knock_that_is_over_within_one_step_is_still_reported_with_its_impact_speed(float bounciness)
+    {
+        PhysicsApi.Gravity = Vector3.Zero;
+        var bouncy = new PhysicMaterial("bouncy") { Bounciness = bounciness, BounceCombine = PhysicMaterialCombine.Maximum };
+        var still = PhysicsScene.Box("still", Vector3.Zero, new Vector3(2f, 1.5f, 4.5f), mass: 1500f, material: bouncy);
+        var stillLog = still.GameObject.AddComponent<ReportLog>();
+        var rider = PhysicsScene.Box("rider", new Vector3(0f, 0f, -3.3f), new Vector3(0.6f, 1.4f, 1.7f), mass: 400f, material: bouncy);
+        var riderLog = rider.GameObject.AddComponent<ReportLog>();
+        rider.Velocity = new Vector3(0f, 0f, 8f);
+
+        _scene.Steps(20);
+
+        Assert.Equal(1, riderLog.Count("collision enter:still"));
+        Assert.Equal(1, stillLog.Count("collision enter:rider"));
+        // The still box came at the rider at 8 m/s.
+        Assert.InRange(riderLog.ImpactVelocities[0].Z, -8.1f, -7.5f);
+        Assert.True(rider.Velocity.Z < 7f, $"the rider should have been slowed by the knock ({rider.Velocity.Z})");
+        if (bounciness > 0f) Assert.Equal(1, riderLog.Count("collision exit:still"));
+    }
+
     [Fact]
     public void Kinematic_and_static_colliders_do_not_report_to_each_other()
     {

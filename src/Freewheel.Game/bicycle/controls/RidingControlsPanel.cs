@@ -43,7 +43,7 @@ internal static class RidingControlsPanel
     }
 
     /// <summary>A round button whose corner sits at <paramref name="corner"/> from the anchored screen corner.</summary>
-    private static MobileButtonHandler Button(GameObject parent, string label, AnchorPreset anchor, Vector2 corner, float size, int direction,
+    internal static MobileButtonHandler Button(GameObject parent, string label, AnchorPreset anchor, Vector2 corner, float size, int direction,
         ImageShape? arrow, UiBuilder ui)
     {
         var go = UiBuilder.Element(label, parent.Transform);

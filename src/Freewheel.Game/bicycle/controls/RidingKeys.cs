@@ -6,7 +6,7 @@ using Freewheel.Platform.UI.Events;
 namespace Freewheel.Game.Bicycle.Controls;
 
 /// <summary>
-/// The keyboard and the game pad press the game manager's riding buttons, exactly as fingers do: a key going down
+/// The keyboard and the game pad press the riding buttons (the game manager's, or the highway's), exactly as fingers do: a key going down
 /// holds the button (with everything on it, so the nitro button fires its boost), going up lets it go. A hidden
 /// button cannot be pressed, as on the screen; a key held while its button is hidden presses it once it shows
 /// (pedal held through the countdown rides off at the start). A press always gets its release. C or the pad's Y
@@ -24,7 +24,7 @@ public class RidingKeys : Behaviour
     public KeyHelpText? keyHelpText;
 
     [NonSerialized]
-    private GameManager? _manager;
+    private IRidingButtons? _buttons;
 
     [NonSerialized]
     private readonly bool[] _held = new bool[RidingKeyBindings.All.Length];
@@ -37,7 +37,7 @@ public class RidingKeys : Behaviour
 
     protected override void OnStart()
     {
-        _manager = GetComponent<GameManager>() ?? GameManager.instance;
+        _buttons = GetComponent<IRidingButtons>() ?? GameManager.instance;
         RidingKeyBindings.Load();
         if (keyHelpText.Live()) keyHelpText.Refresh();
     }
@@ -65,7 +65,7 @@ public class RidingKeys : Behaviour
         var binding = RidingKeyBindings.All[index];
         if (binding == RidingKeyBindings.Camera)
         {
-            _manager?.Camera_Switch();
+            _buttons?.SwitchCamera();
             return;
         }
         if (binding == RidingKeyBindings.Help)
@@ -101,17 +101,5 @@ public class RidingKeys : Behaviour
         foreach (var control in _controls) control.LetGo();
     }
 
-    private MobileButtonHandler? ButtonOf(RidingKeyBinding binding)
-    {
-        var m = _manager;
-        if (m is null) return null;
-        if (binding == RidingKeyBindings.Pedal) return m.forward;
-        if (binding == RidingKeyBindings.Brake) return m.backward;
-        if (binding == RidingKeyBindings.SteerRight) return m.right;
-        if (binding == RidingKeyBindings.SteerLeft) return m.left;
-        if (binding == RidingKeyBindings.Sprint) return m.sprint;
-        if (binding == RidingKeyBindings.Hop) return m.bHop;
-        if (binding == RidingKeyBindings.FrontFlip) return m.FrontFlip;
-        return binding == RidingKeyBindings.BackFlip ? m.BackFlip : null;
-    }
+    private MobileButtonHandler? ButtonOf(RidingKeyBinding binding) => _buttons?.ButtonFor(binding);
 }

@@ -79,10 +79,13 @@ public sealed class RiderClips
     private AnimationClip Pedal(string name, float lean, float effort) =>
         Cycle(name, 1f, t => RiderPose.Seated(BackLean, lean, effort, 360f * t));
 
-    /// <summary>Feet off the pedals, the right one on the ground beside the bicycle, the back upright.</summary>
+    /// <summary>
+    /// The right foot off its pedal on the ground beside the bicycle, the back a little less bent (no more: the arms
+    /// are as long as the riding pose needs, and the hands stay on the bar).
+    /// </summary>
     private AnimationClip StandPose()
     {
-        var p = RiderPose.Seated(MathF.Min(BackLean, 20f), 0f, -1f, 0f);
+        var p = RiderPose.Seated(BackLean - 4f, 0f, 0f, 0f);
         p.RightThigh = new Vector3(-8f - p.Hips.X, 0f, 14f);
         p.RightShin = new Vector3(6f, 0f, 0f);
         p.RightFoot = new Vector3(-(p.Hips.X + p.RightThigh.X + p.RightShin.X), 0f, -6f);

@@ -1,3 +1,4 @@
+using Freewheel.Game.Racers.Highway;
 using Freewheel.Game.Racers.Riders;
 using Freewheel.Platform.Core;
 
@@ -6,9 +7,10 @@ namespace Freewheel.Game.Racers.Stunts;
 /// <summary>
 /// The pedal crank of the highway bicycle: it turns while the vehicle's throttle is open, at the vehicle's speed
 /// (km/h), with all six stunts; the rider rolls a degree per metre of sway and the marker sways |q| / 50 − 0.05.
-/// The input hub is the one on "gameScenario" unless given.
+/// The input hub is the one on "gameScenario" unless given. The highway bicycle reads its stunt flag (it leaves the
+/// weight where a stunt puts it).
 /// </summary>
-public class pedalControls_Vrel : StuntCrank
+public class pedalControls_Vrel : StuntCrank, IPedalStunts
 {
     /// <summary>The highway bicycle, and its vehicle (throttle and speed).</summary>
     public GameObject? playerobject;
@@ -42,4 +44,6 @@ public class pedalControls_Vrel : StuntCrank
     protected override float SwayDivisor => 50f;
 
     protected override float SwayOffset => 0.05f;
+
+    bool IPedalStunts.stuntIsOn => stuntIsOn;
 }

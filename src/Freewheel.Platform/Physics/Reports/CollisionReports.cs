@@ -11,7 +11,8 @@ namespace Freewheel.Platform.Physics.Reports;
 /// <summary>
 /// Turns Jitter's contacts after each step into collision reports per collider pair: enter when a pair starts
 /// touching, stay every step it keeps touching, exit once it stopped. Pairs need a dynamic body on one side, and
-/// only pairs someone listens to are gathered.
+/// only pairs someone listens to are gathered. A knock over within one step (the bodies bounce apart before its
+/// end) leaves its contacts broken but marked as used by the step's solve; it counts as a touch of that step.
 /// </summary>
 internal sealed class CollisionReports(PhysicsWorld world)
 {
@@ -90,7 +91,9 @@ internal sealed class CollisionReports(PhysicsWorld world)
     private void Gather(Arbiter arbiter)
     {
         ref var data = ref arbiter.Handle.Data;
-        if ((data.UsageMask & ContactData.MaskContactAll) == 0) return;
+        // Live contacts, or ones the last solve pushed on before they broke (bits 4 to 7).
+        uint used = (data.UsageMask | (data.UsageMask >> 4)) & ContactData.MaskContactAll;
+        if (used == 0) return;
         var c1 = PhysicsWorld.ColliderOf(arbiter.Body1, data.Key.Key1, data.Key.Key2);
         var c2 = PhysicsWorld.ColliderOf(arbiter.Body2, data.Key.Key1, data.Key.Key2);
         if (c1 is null || c2 is null) return;
@@ -99,10 +102,10 @@ internal sealed class CollisionReports(PhysicsWorld world)
         float sign = c1._serial < c2._serial ? 1f : -1f;
         float substeps = world.Substeps;
         var origin = arbiter.Body1.Position.ToNumerics();
-        AddPoint(ref touch, ref data.Contact0, data.UsageMask & ContactData.MaskContact0, origin, sign, substeps);
-        AddPoint(ref touch, ref data.Contact1, data.UsageMask & ContactData.MaskContact1, origin, sign, substeps);
-        AddPoint(ref touch, ref data.Contact2, data.UsageMask & ContactData.MaskContact2, origin, sign, substeps);
-        AddPoint(ref touch, ref data.Contact3, data.UsageMask & ContactData.MaskContact3, origin, sign, substeps);
+        AddPoint(ref touch, ref data.Contact0, used & ContactData.MaskContact0, origin, sign, substeps);
+        AddPoint(ref touch, ref data.Contact1, used & ContactData.MaskContact1, origin, sign, substeps);
+        AddPoint(ref touch, ref data.Contact2, used & ContactData.MaskContact2, origin, sign, substeps);
+        AddPoint(ref touch, ref data.Contact3, used & ContactData.MaskContact3, origin, sign, substeps);
     }
 
     /// <summary>

@@ -13,12 +13,15 @@ internal sealed class JsonFields
     private readonly JsonElement _element;
     private readonly TrackErrors _errors;
     private readonly HashSet<string> _read = new(StringComparer.Ordinal);
+    private readonly string _fileKind;
 
-    public JsonFields(JsonElement element, string path, TrackErrors errors)
+    /// <param name="fileKind">What the file is, for the message about an unknown field: "a track file".</param>
+    public JsonFields(JsonElement element, string path, TrackErrors errors, string fileKind = "a track file")
     {
         _element = element;
         Path = path;
         _errors = errors;
+        _fileKind = fileKind;
     }
 
     public string Path { get; }
@@ -70,10 +73,11 @@ internal sealed class JsonFields
         return number;
     }
 
-    public string Text(string name)
+    /// <summary>A text; a missing field takes <paramref name="fallback"/> when there is one.</summary>
+    public string Text(string name, string? fallback = null)
     {
-        var value = Get(name, required: true);
-        if (value is null) return "";
+        var value = Get(name, required: fallback is null);
+        if (value is null) return fallback ?? "";
         if (value.Value.ValueKind != JsonValueKind.String)
         {
             Error(name, "must be a text");
@@ -135,7 +139,7 @@ internal sealed class JsonFields
             Error(name, "must be an object { ... }");
             return null;
         }
-        return new JsonFields(value.Value, FieldPath(name), _errors);
+        return new JsonFields(value.Value, FieldPath(name), _errors, _fileKind);
     }
 
     /// <summary>The objects of an array field; a missing optional array is empty.</summary>
@@ -164,9 +168,32 @@ internal sealed class JsonFields
                 _errors.Add(path, "must be an object { ... }");
                 continue;
             }
-            items.Add(new JsonFields(item, path, _errors));
+            items.Add(new JsonFields(item, path, _errors, _fileKind));
         }
         return items;
+    }
+
+    /// <summary>The texts of an array field; a missing optional array is empty.</summary>
+    public List<string> Texts(string name, int minCount, int maxCount, bool required = true)
+    {
+        var texts = new List<string>();
+        var value = Get(name, required);
+        if (value is null) return texts;
+        if (value.Value.ValueKind != JsonValueKind.Array)
+        {
+            Error(name, "must be an array of texts [ \"...\" ]");
+            return texts;
+        }
+        int count = value.Value.GetArrayLength();
+        if (count < minCount || count > maxCount) Error(name, $"must hold {minCount} to {maxCount} entries (it holds {count})");
+        int index = 0;
+        foreach (var item in value.Value.EnumerateArray())
+        {
+            if (item.ValueKind == JsonValueKind.String) texts.Add(item.GetString() ?? "");
+            else _errors.Add($"{FieldPath(name)}[{index}]", "must be a text");
+            index++;
+        }
+        return texts;
     }
 
     /// <summary>Reports the fields of this object that no reader asked for: usually a misspelt name.</summary>
@@ -174,7 +201,7 @@ internal sealed class JsonFields
     {
         foreach (var property in _element.EnumerateObject())
         {
-            if (!_read.Contains(property.Name)) Error(property.Name, "is not a field of a track file");
+            if (!_read.Contains(property.Name)) Error(property.Name, "is not a field of " + _fileKind);
         }
     }
 }

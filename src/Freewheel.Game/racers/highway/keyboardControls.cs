@@ -1,0 +1,79 @@
+using Freewheel.Platform.Core;
+using Freewheel.Platform.Input;
+using Freewheel.Platform.Input.TouchControls;
+using Freewheel.Platform.Vehicles;
+
+namespace Freewheel.Game.Racers.Highway;
+
+/// <summary>
+/// The rider's hands on the highway, every frame after <see cref="bicycle_code1"/> has read the touch controls'
+/// axes: the riding buttons push those axes; pedalling on the axis stays below the sprint (the axis over 1.112)
+/// unless the sprint button or key 2 is held, while braking keeps its full strength; F and V shift the weight
+/// forward and back, E and Q to the sides, X (or the rear-brake button, or the pad's left shoulder) holds the rear
+/// brake, R sets the bicycle upright (with Right Shift at the start), C asks to reverse, L flashes the high beams.
+/// While the vehicle has no control nothing is passed on.
+/// </summary>
+[ExecutionOrder(10)]
+public class keyboardControls : Behaviour
+{
+    /// <summary>The axis is divided by this, so a full push pedals just short of the sprint.</summary>
+    public const float SprintMargin = 1.112f;
+
+    public controlHub? hub;
+    public bicycle_code1? bicycle;
+    public VehicleController? vehicle;
+    public HighwayRidingButtons? buttons;
+
+    protected override void OnUpdate()
+    {
+        var h = hub;
+        if (h is null) return;
+        var b = buttons;
+        bool control = vehicle is null || vehicle.CanControl;
+        int pedal = HighwayRidingButtons.Held(b?.pedal) + HighwayRidingButtons.Held(b?.brake);
+        int steer = HighwayRidingButtons.Held(b?.right) + HighwayRidingButtons.Held(b?.left);
+        TouchInput.SetAxis("Vertical", control ? pedal : 0f);
+        TouchInput.SetAxis("Horizontal", control ? steer : 0f);
+        if (!control)
+        {
+            LetGo(h);
+            return;
+        }
+        bool sprint = TouchInput.GetKey(KeyCode.Alpha2) || HighwayRidingButtons.Held(b?.sprint) > 0;
+        float axis = TouchInput.GetAxis("Vertical");
+        h.Vertical = sprint ? 1f : axis < 0f ? axis : axis / SprintMargin;
+        h.Horizontal = TouchInput.GetAxis("Horizontal");
+        h.VerticalMassShift = Shift(h.VerticalMassShift, KeyCode.F, KeyCode.V);
+        h.HorizontalMassShift = Shift(h.HorizontalMassShift, KeyCode.E, KeyCode.Q);
+        if (bicycle is not null)
+        {
+            bicycle.isbreakpressed = TouchInput.GetKey(KeyCode.X) || HighwayRidingButtons.Held(b?.rearBrake) != 0
+                || Input.GetGamePadButton(0, GamePadButton.LeftShoulder);
+        }
+        h.restartBike = TouchInput.GetKey(KeyCode.R);
+        h.fullRestartBike = TouchInput.GetKey(KeyCode.RightShift);
+        if (TouchInput.GetKeyDown(KeyCode.C)) h.reverse = true;
+        if (vehicle is not null)
+        {
+            vehicle.lights.highBeamHeadLightsOn = TouchInput.GetKey(KeyCode.L);
+            vehicle.SetInputs(MathF.Max(0f, h.Vertical), MathF.Max(0f, -h.Vertical), h.Horizontal);
+        }
+    }
+
+    /// <summary>0.1 a frame towards +1 or -1 while a key is held, 0 when neither is.</summary>
+    private static float Shift(float value, KeyCode up, KeyCode down)
+    {
+        bool more = TouchInput.GetKey(up), less = TouchInput.GetKey(down);
+        if (more == less) return more ? value : 0f;
+        return Math.Clamp(value + (more ? 0.1f : -0.1f), -1f, 1f);
+    }
+
+    private void LetGo(controlHub h)
+    {
+        h.Vertical = h.Horizontal = 0f;
+        h.VerticalMassShift = h.HorizontalMassShift = 0f;
+        h.restartBike = h.fullRestartBike = false;
+        if (bicycle is not null) bicycle.isbreakpressed = false;
+        if (vehicle is not null) vehicle.lights.highBeamHeadLightsOn = false;
+    }
+}
