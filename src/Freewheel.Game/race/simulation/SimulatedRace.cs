@@ -23,6 +23,7 @@ using Freewheel.Platform.Hosting;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Mathematics;
 using Freewheel.Platform.Storage;
+using Freewheel.Platform.UI;
 
 namespace Freewheel.Game.Race.Simulation;
 
@@ -82,6 +83,8 @@ internal sealed class SimulatedRace : IDisposable
         SilentOutput.Install(_host.Engine);
         // Nobody watches: the riders are not posed (their scripts still run, so the race is the same).
         AnimationSystem.Of(_host.Engine).PoseFigures = false;
+        // Nobody sees it either: the race interface keeps its texts but is not laid out every frame.
+        UiSystem.Of(_host.Engine).IsSeen = false;
         var clock = _host.Engine.Clock;
         _log = new RaceLog(() => clock.GameTime);
         Analytics.Use(_log);
