@@ -16,7 +16,7 @@ namespace Freewheel.Game.Tests.Content;
 public class RiderGroundTests
 {
     [Fact]
-    public void The_stunt_racer_rides_its_circle_with_the_six_stunt_crank_and_the_back_flip_key_starts_its_flip_and_the_rider_s()
+    public void The_stunt_racer_rides_its_circle_with_the_template_rider_leaning_into_it_and_the_six_stunt_crank_and_the_back_flip_key_starts_its_flip_and_the_rider_s()
     {
         var world = new GameTestWorld();
         var keys = new ScriptedInputDevice();
@@ -25,11 +25,15 @@ public class RiderGroundTests
         world.Frame(150);
         var racer = GameObject.Find("Stunt racer")!;
         var crank = racer.GetComponentInChildren<pedalControls>()!;
-        var rider = racer.GetComponentInChildren<biker_logic_mecanim1>()!;
+        var rider = racer.GetComponentInChildren<biker_logic_mecanim>()!;
         Assert.Null(racer.GetComponentInChildren<pedalControls1>());
+        Assert.Null(racer.GetComponentInChildren<biker_logic_mecanim1>());
+        // The template rider leans with the hub's steering round the circle, and the animator has it.
+        Assert.True(MathF.Abs(rider.bikerLeanAngle) > 0.05f, $"lean {rider.bikerLeanAngle}");
+        Assert.Equal(rider.bikerLeanAngle, rider.myAnimator!.GetFloat("lean"), 4);
         Assert.InRange(racer.GetComponent<Rigidbody>()!.Velocity.Length() * 3.6f, 10f, 30f);
         Assert.InRange(Vector3.Distance(racer.Transform.Position with { Y = 0f }, Ground.StuntCentre), 10f, 18f);
-        Assert.Equal(0f, rider.myAnimator!.GetLayerWeight(RacerRiderController.SlowLayer));
+        Assert.Equal(0f, rider.myAnimator.GetLayerWeight(RacerRiderController.SlowLayer));
 
         keys.Press(KeyCode.N);
         world.Frame();

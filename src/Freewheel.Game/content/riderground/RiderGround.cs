@@ -20,7 +20,7 @@ namespace Freewheel.Game.Content.RiderGround;
 /// A square of tarmac to look at the riders on (<c>--scene RiderGround --camera NAME</c>): the five player's bicycles
 /// standing in a row, their riders with a foot down; the five computer racers riding round in circles, pedalling and
 /// leaning; one more racer that rides into a wall again and again, is thrown off as a ragdoll and comes back; and a
-/// racer riding a circle of its own with the six-stunt pedal crank, whose stunts the stunt keys start (Space, N, M, B, 2, the
+/// racer riding a circle of its own with the template bicycle's rider script and six-stunt pedal crank, whose stunts the stunt keys start (Space, N, M, B, 2, the
 /// slash). Each has a close camera named after it ("Road close", "Strada close", "Crash close", "Stunt close"),
 /// besides "Overview".
 /// </summary>
@@ -87,11 +87,29 @@ public static class RiderGround
         crank.stuntBike = racer;
         crank.ctrlHub = racer;
         crank.linkToBike = racer.GetComponent<RacerCrash>();
-        crank.linkToRider = racer.GetComponentInChildren<biker_logic_mecanim1>(includeInactive: true);
+        crank.linkToRider = TemplateRider(racer);
         EngineObject.Destroy(old);
         var camera = Camera("Stunt close", null, Vector3.Zero, Vector3.UnitZ);
         camera.Enabled = false;
         camera.GameObject.AddComponent<SideCamera>().target = racer.Transform;
+    }
+
+    /// <summary>The template bicycle's rider script in place of the racer's, on the same holds and ragdoll.</summary>
+    private static biker_logic_mecanim TemplateRider(GameObject racer)
+    {
+        var old = racer.GetComponentInChildren<biker_logic_mecanim1>(includeInactive: true)!;
+        var rider = old.GameObject.AddComponent<biker_logic_mecanim>();
+        rider.bikeRideOn = racer;
+        rider.ctrlHub = racer;
+        rider.camPoint = old.camPoint;
+        rider.ragDoll = old.ragDoll;
+        rider.IK_rightHandTarget = old.IK_rightHandTarget;
+        rider.IK_leftHandTarget = old.IK_leftHandTarget;
+        rider.IK_rightLegTarget = old.IK_rightLegTarget;
+        rider.IK_leftLegTarget = old.IK_leftLegTarget;
+        racer.GetComponent<RacerCrash>()!.rider = rider;
+        EngineObject.Destroy(old);
+        return rider;
     }
 
     /// <summary>Where the circling racers ride: 14 m round a point ahead of the standing bicycles.</summary>

@@ -23,7 +23,7 @@ namespace Freewheel.Game.Racers.Riders;
 public class RacerCrash : Behaviour, IRiddenBicycle, IRiderInputs
 {
     public Motorbike_Controller? bicycle;
-    public biker_logic_mecanim1? rider;
+    public BikerLogic? rider;
 
     /// <summary>Closing speed along a contact's normal, m/s, that brings the racer down.</summary>
     public float crashImpact = 8f;

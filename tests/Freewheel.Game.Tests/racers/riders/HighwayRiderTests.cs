@@ -97,13 +97,13 @@ public class HighwayRiderTests
     }
 
     [Fact]
-    public void The_lean_takes_the_steering_at_once_but_reaches_the_animator_only_as_it_eases_back()
+    public void The_lean_takes_the_steering_at_once_reaches_the_animator_while_steering_and_eases_back_without_it()
     {
         Speed(30f);
         _vehicle.SteerInput = -0.4f;
         _world.Frame(3);
         Assert.Equal(-0.4f, _rider.bikerLeanAngle, 4);
-        Assert.Equal(0f, _animator.GetFloat("lean"));
+        Assert.Equal(-0.4f, _animator.GetFloat("lean"), 4);
 
         _vehicle.SteerInput = 0f;
         _world.Frame();
