@@ -11,8 +11,8 @@ namespace Freewheel.Game.Bicycle.Controls;
 
 /// <summary>
 /// The eight riding buttons, placed for thumbs: steering left and right under the left thumb with the two flips
-/// above them (shown only in a freestyle jump, see <see cref="FlipButtons"/>); pedal under the right thumb, brake
-/// beside it, hop above the pedal and nitro (its ring showing the fuel) above the brake. Hidden until the race starts.
+/// above them; pedal under the right thumb, brake beside it, hop above the pedal and nitro (its ring showing the
+/// fuel) above the brake. Hidden until the race starts; then <see cref="RidingButtonsVisibility"/> decides.
 /// </summary>
 internal static class RidingControlsPanel
 {
@@ -36,8 +36,8 @@ internal static class RidingControlsPanel
         manager.backward = Button(root, "BRAKE", Anchors.BottomRight, new Vector2(-226f, 40f), 120f, -1, null, ui);
         manager.bHop = Button(root, "HOP", Anchors.BottomRight, new Vector2(-60f, 226f), 120f, 1, null, ui);
         manager.sprint = Nitro(manager, root, Anchors.BottomRight, new Vector2(-226f, 190f), 120f, ui);
-        root.AddComponent<FlipButtons>();
         manager.PlayerControll = root;
+        manager.GameObject.AddComponent<RidingButtonsVisibility>().group = root.AddComponent<CanvasGroup>();
         root.SetActive(false);
         return root;
     }

@@ -41,7 +41,7 @@ public class ControlsTests
     [InlineData(KeyCode.E, "FrontFlip", 1, true)]
     public void Each_riding_key_holds_its_button_while_down(KeyCode key, string button, int pressed, bool inAJump = false)
     {
-        // The flip buttons are there only in a freestyle jump: the BMX is put high in the air for them.
+        // The flip keys press the BMX's flip buttons; it is put high in the air, where they flip it.
         var ride = new BicycleFixture(inAJump ? "BMX" : PlayerBicycles.Default);
         if (inAJump) Launch(ride);
         var handler = (MobileButtonHandler)typeof(GameManager).GetField(button)!.GetValue(ride.Manager)!;
@@ -66,10 +66,10 @@ public class ControlsTests
 
     [Theory]
     [InlineData("Road", false, false)]
-    [InlineData("BMX", false, false)]
+    [InlineData("BMX", false, true)]
     [InlineData("BMX", true, true)]
     [InlineData("Road", true, false)]
-    public void The_flip_buttons_show_only_in_a_freestyle_jump(string bicycle, bool jump, bool shown)
+    public void The_flip_buttons_show_on_the_freestyle_bicycle_alone_on_the_ground_and_in_a_jump(string bicycle, bool jump, bool shown)
     {
         var ride = new BicycleFixture(bicycle);
         ride.Frames(3);
