@@ -35,6 +35,8 @@ internal static class HighwayRider
         var size = RiderFit.SizeFor(spec.Rider.Build, leg, riding, seat, rightGrip);
         var kit = RiderBuilder.Kit();
         var parts = RiderBuilder.Build(root.Transform, "Rider", spec.Rider, size, RacerRiderController.For(RiderClips.For(lean)), kit);
+        // The body apart from the hands, so a view from the rider's eyes can leave it out.
+        RiderBuilder.SeparateHands(parts, spec.Rider, size, Layers.RiderBody);
         var rider = parts.Rider;
         rider.Transform.LocalPosition = seat;
 
