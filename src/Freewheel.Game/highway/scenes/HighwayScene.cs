@@ -1,6 +1,8 @@
 using System.Numerics;
 using Freewheel.Game.Highway.Cameras;
 using Freewheel.Game.Highway.Hud;
+using Freewheel.Game.Highway.Options;
+using Freewheel.Game.Highway.Pause;
 using Freewheel.Game.Highway.Play;
 using Freewheel.Game.Highway.Road;
 using Freewheel.Game.Highway.Traffic;
@@ -15,6 +17,7 @@ using Freewheel.Platform.Rendering;
 using Freewheel.Platform.Rendering.Cameras;
 using Freewheel.Platform.Rendering.Lighting;
 using Freewheel.Platform.Rendering.Materials;
+using Freewheel.Platform.Rendering.PostEffects;
 using Freewheel.Platform.UI.Building;
 
 namespace Freewheel.Game.Highway.Scenes;
@@ -48,7 +51,7 @@ public static class HighwayScene
     {
         Layering();
         Light(look);
-        Camera(look);
+        var camera = Camera(look);
         var materials = new HighwayMaterials(look);
         RoadPool(look, materials);
         var lanes = Lanes();
@@ -62,11 +65,11 @@ public static class HighwayScene
         handler.spawnLocation = spawn;
 
         var look2d = new HudLook(new UiBuilder());
-        var hud = HighwayHud.Build(look2d, handler);
+        var hud = HighwayHud.Build(look2d, handler, camera);
         var buttons = HighwayRidingPanel.Build(look2d.Ui, hud.Transform);
         handler.gameplayCanvas = hud;
         handler.gameoverCanvas = HighwayScreens.BuildResults(look2d, handler);
-        HighwayScreens.BuildPause(look2d, handler);
+        hud.GetComponent<HighwayPauseKeys>()!.options = HighwayPauseMenu.Build(look2d);
         var hands = hub.AddComponent<keyboardControls>();
         hands.hub = hub.GetComponent<controlHub>();
         hands.buttons = buttons;
@@ -96,6 +99,12 @@ public static class HighwayScene
         sun.Type = LightType.Directional;
         sun.Color = look.Sun;
         RenderSettings.Sun = sun;
+        // Only a sun that shines throws a flare: not the night's moon or the rain's grey.
+        if (look.Time == Vrel_GamePlayHandler.DayOrNight.Day)
+        {
+            var flare = sun.GameObject.AddComponent<LensFlare>();
+            flare.Color = look.Sun;
+        }
         RenderSettings.AmbientColor = look.Ambient;
         RenderSettings.SkyTopColor = look.Sky;
         RenderSettings.SkyHorizonColor = look.Horizon;
@@ -106,17 +115,22 @@ public static class HighwayScene
         RenderSettings.FogEnd = look.FogEnd;
     }
 
-    private static void Camera(HighwayLook look)
+    private static Vrel_CarCamera Camera(HighwayLook look)
     {
         var go = new GameObject("Main Camera") { Tag = Platform.Rendering.Cameras.Camera.MainCameraTag };
         go.Transform.SetPositionAndRotation(new Vector3(SpawnPoint.X, 2.2f, -5.5f), Quaternion.Identity);
         var camera = go.AddComponent<Camera>();
-        camera.FieldOfView = 60f;
+        camera.FieldOfView = 50f;
         camera.NearClipPlane = 0.1f;
         // Nothing is drawn beyond the fog, which hides it all.
         camera.FarClipPlane = look.FogEnd + 40f;
         go.AddComponent<AudioListener>();
-        go.AddComponent<HighwayFollowCamera>();
+        var views = go.AddComponent<Vrel_CarCamera>();
+        // The picture options switch these; Vrel_ImageEffects applies the stored choice when the scene starts.
+        go.AddComponent<FlareLayer>().Enabled = false;
+        go.AddComponent<Bloom>().Enabled = false;
+        new GameObject("Image effects").AddComponent<Vrel_ImageEffects>();
+        return views;
     }
 
     private static void RoadPool(HighwayLook look, HighwayMaterials materials)
