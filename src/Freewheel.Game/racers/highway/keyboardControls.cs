@@ -1,3 +1,4 @@
+using Freewheel.Game.Highway.Play;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Input;
 using Freewheel.Platform.Input.TouchControls;
@@ -25,6 +26,17 @@ public class keyboardControls : Behaviour
     public bicycle_code1? bicycle;
     public VehicleController? vehicle;
     public HighwayRidingButtons? buttons;
+
+    protected override void OnEnabled() => Vrel_PlayerHandler.OnPlayerSpawned += Spawned;
+
+    protected override void OnDisabled() => Vrel_PlayerHandler.OnPlayerSpawned -= Spawned;
+
+    /// <summary>The hands take the bicycle put on the road: its vehicle (control, steering method, lights) and its rear brake.</summary>
+    private void Spawned(Vrel_PlayerHandler scorer)
+    {
+        vehicle = scorer.GetComponentInParent<VehicleController>();
+        bicycle = scorer.GetComponentInParent<bicycle_code1>();
+    }
 
     protected override void OnUpdate()
     {
