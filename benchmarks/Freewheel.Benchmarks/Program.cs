@@ -4,11 +4,26 @@ namespace Freewheel.Benchmarks;
 
 internal static class Program
 {
-    private static void Main(string[] args)
+    private static int Main(string[] args)
     {
-        if (args is ["ride"]) BicycleRideReport.Run();
-        else if (args is ["highway-soak", ..]) HighwaySoakReport.Run(args);
-        else if (args is ["replay"]) ReplayReport.Run();
-        else BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+        switch (args)
+        {
+            case ["ride"]:
+                BicycleRideReport.Run();
+                return 0;
+            case ["highway-soak", ..]:
+                HighwaySoakReport.Run(args);
+                return 0;
+            case ["replay"]:
+                ReplayReport.Run();
+                return 0;
+            case ["bicycle-stats"]:
+                return BicycleStatsTool.Run(write: false);
+            case ["bicycle-stats", "--write"]:
+                return BicycleStatsTool.Run(write: true);
+            default:
+                BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
+                return 0;
+        }
     }
 }

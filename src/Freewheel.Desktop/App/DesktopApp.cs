@@ -89,6 +89,9 @@ internal static class DesktopApp
                 started++;
             }
             GameContent.Register(engine);
+            // A scene loading behind the loading screen takes steps for this long each frame, so the window keeps
+            // drawing at more than 20 frames a second (a step of a track takes a few to 40 ms).
+            engine.Scenes.BackgroundBudget = TimeSpan.FromMilliseconds(12);
             prepare?.Invoke(engine);
             if (!LoadFirstScene(engine, options.Scene)) return ExitBadOptions;
             if (options.Camera is { } camera) ChosenCamera.Keep(camera);
@@ -144,6 +147,7 @@ internal static class DesktopApp
         var phases = new FramePhases(modules);
         var stats = new FrameStats(phases.Names);
         var pause = new WindowPause();
+        var loads = new LoadWatch(engine);
         int appliedFrameRate = int.MinValue;
         long frame = 0;
         long last = Stopwatch.GetTimestamp();
@@ -187,6 +191,7 @@ internal static class DesktopApp
             Raylib.EndDrawing();
             for (int i = 0; i < modules.Count; i++) modules[i].EndFrame();
             if (frame == 1) LogFirstFrame();
+            loads.Presented();
             phases.End(phases.Present);
 
             long now = Stopwatch.GetTimestamp();

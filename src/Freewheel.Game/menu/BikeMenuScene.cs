@@ -1,3 +1,5 @@
+using Freewheel.Game.Bicycle.Content;
+using Freewheel.Game.Content.Economy;
 using Freewheel.Game.Content.Sounds;
 using Freewheel.Game.Menu.Backdrop;
 using Freewheel.Game.Menu.Layout;
@@ -27,7 +29,10 @@ public static class BikeMenuScene
     {
         var menu = new GameObject("MenuManager").AddComponent<MenuManager>();
         MenuBackdrop.Build(menu);
-        menu.menuTracks = [.. TrackLibrary.Names.Select(n => new MenuTrack { name = n, sceneName = n, unlocked = true })];
+        menu.menuTracks = [.. TrackLibrary.Names.Select(Track)];
+        menu.VrelmodePrices = [.. GameEconomy.Table.HighwayModePrices];
+        menu.bodyColors = Offers(GameEconomy.Table.BodyColours, menu.menuVehicles);
+        menu.rims = Offers(GameEconomy.Table.Rims, menu.menuVehicles);
         menu.rotateSpeed = StandSpeed;
         Sounds(menu.GameObject);
         AdvertFacadeContent.AddTo();
@@ -49,6 +54,26 @@ public static class BikeMenuScene
         MenuDialogs.BuildExitQuestion(look, menu);
         MenuDialogs.BuildGate(look, menu);
         MenuDialogs.BuildDailyReward(look, menu);
+        MenuDialogs.BuildPrompt(look, menu);
+        MenuDialogs.BuildVisitShop(look, menu);
+    }
+
+    /// <summary>The economy table's colour or rim offers, each with its texture for every bicycle of the garage.</summary>
+    private static VisualUpgrade[] Offers(IReadOnlyList<PaintOffer> offers, MenuVehicle[] bicycles) =>
+    [
+        .. offers.Select(o => new VisualUpgrade
+        {
+            name = o.Name,
+            ID = o.Id,
+            price = o.Price,
+            visualUpgrade = [.. bicycles.Select(b => new BodyColorAndRims { vehicle_name = b.name, texture = PaintTextures.For(o) })],
+        }),
+    ];
+
+    private static MenuTrack Track(string name)
+    {
+        var shop = GameEconomy.Table.Track(name);
+        return new MenuTrack { name = name, sceneName = name, price = shop.Price, unlocked = shop.Unlocked };
     }
 
     /// <summary>The click every button plays and the menu's music, through the scene's sound manager.</summary>

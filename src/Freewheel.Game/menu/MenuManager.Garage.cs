@@ -1,21 +1,30 @@
+using System.Numerics;
+using Freewheel.Game.Content.Economy;
 using Freewheel.Game.Race;
 using Freewheel.Game.Services.Adverts;
+using Freewheel.Platform.Diagnostics;
+using Freewheel.Platform.Display;
+using Freewheel.Platform.Input;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Mathematics;
-using Freewheel.Platform.Services;
+using Freewheel.Platform.Physics;
+using Freewheel.Platform.Rendering.Cameras;
 using Freewheel.Platform.Storage;
+using Freewheel.Platform.UI.Events;
+using Freewheel.Platform.UI.Typography;
 
 namespace Freewheel.Game.Menu;
 
 /// <summary>
-/// The garage as far as the menu needs it to launch a race: the bicycle on the turning stand, the arrows, the
-/// choice, the stat bars, ownership from the store, and the rewarded advert worth 500 coins. Buying, the prompt,
-/// the camera orbit and the daily rewards are the garage's own additions.
+/// The garage: the bicycle on the turning stand (turning by itself, or by the player's drag on the bicycle), the
+/// arrows, the choice of an owned bicycle, the stat bars, ownership from the store, its name, price badge and
+/// padlock, and the coins of a rewarded advert (the economy table's, 500). Buying is in MenuManager.Buying.cs, the
+/// garage's camera in <see cref="Backdrop.MenuCamera"/>.
 /// </summary>
 public partial class MenuManager
 {
     /// <summary>Coins a rewarded advert watched to its end pays.</summary>
-    public const int RewardedVideoCoins = 500;
+    public static int RewardedVideoCoins => GameEconomy.Table.RewardedAdvertCoins;
 
     /// <summary>Items the scene marks as free are owned for good; a purchase of an earlier run unlocks its entry.</summary>
     public void CheckForUnlockedVehiclesAndTracks()
@@ -94,40 +103,76 @@ public partial class MenuManager
         }
     }
 
-    public void ChooseVehicle() => SettingsStore.SetInt(SettingsKeys.SelectedVehicle, vehicleIndex);
-
-    /// <summary>A rewarded advert worth <see cref="RewardedVideoCoins"/>, when there is a network and one is ready.</summary>
-    public void WatchRewardedVideo()
+    /// <summary>The bicycle on the stand becomes the one to ride, when it is owned; a locked one is refused.</summary>
+    public void ChooseVehicle()
     {
-        var facade = AdsManagerCustom.instance;
-        if (Application.InternetReachability == NetworkReachability.NotReachable || !facade.Live()) return;
-        if (facade.IsFirstNetworkRewardedReady() || facade.secondNetworkRewardedReady) facade.ShowRewardedFirstNetworkFirst(AddRewardVideo);
+        if (DisplayedVehicle is { unlocked: false } locked)
+        {
+            Log.Warning($"The bicycle '{locked.name}' is locked: buy it before choosing it.");
+            return;
+        }
+        SettingsStore.SetInt(SettingsKeys.SelectedVehicle, vehicleIndex);
     }
 
-    public void AddRewardVideo() => RewardCoins(RewardedVideoCoins);
-
-    /// <summary>Pays coins, saves at once and shows the new balance.</summary>
-    public void RewardCoins(int coins)
+    /// <summary>Hides the bicycle <see cref="CycleVehicles"/> hid last.</summary>
+    public void delayinoffcycle()
     {
-        PlayerData.AddCurrency(coins);
-        SettingsStore.Save();
-        UpdateUI();
+        if ((uint)bicyclecurr < (uint)menuVehicles.Length) menuVehicles[bicyclecurr].vehicle?.SetActive(false);
     }
 
-    public void AdPurchaseCoins(int amount) => PlayerData.AddCurrency(amount);
+    public void UpdateCash()
+    {
+        if (playerCurrency.Live()) playerCurrency.Content = NumberFormat.N0(PlayerData.currency);
+    }
 
     public void ShowIntersititialAd()
     {
         if (AdsManagerCustom.instance.Live()) AdsManagerCustom.instance.ShowInterstitialFirstNetworkFirst();
     }
 
-    /// <summary>The stand turns by itself (turning it by dragging comes with the garage's camera).</summary>
+    /// <summary>
+    /// The stand turns by itself; a press on the bicycle stops it, a drag turns the bicycle by hand, and letting go
+    /// sets it turning again, towards the side of the screen where the finger came off.
+    /// </summary>
     private void RotateVehicle()
     {
         if (autoRotateVehicles && RotatryPlatform is not null)
         {
             RotatryPlatform.Transform.Rotate(0f, rotateSpeed * Time.DeltaTime * rotateDir, 0f);
         }
+        if (!rotateVehicleByDrag) return;
+        if (Input.GetButtonDown("Fire1")) PressOnStand();
+        else if (Input.GetButtonUp("Fire1")) ReleaseStand();
+        else if (raycastTarget && Input.TouchCount > 0 && Input.GetTouch(0).Phase == TouchPhase.Moved && RotatryPlatform is not null)
+        {
+            RotatryPlatform.Transform.Rotate(0f, -Input.GetTouch(0).DeltaPosition.X, 0f);
+        }
+    }
+
+    private void PressOnStand()
+    {
+        // A press on the interface is the interface's, even where the bicycle shows behind it.
+        if (EventSystem.Current.IsPointerOverGameObject() || Camera.Main is not { } camera || RotatryPlatform is null) return;
+        var ray = camera.ScreenPointToRay(new Vector3(Input.MousePosition, 0f));
+        if (!Physics.Raycast(ray.Origin, ray.Direction, out var hit, 100f)) return;
+        if (hit.Collider is { } c && c.Transform.IsChildOf(RotatryPlatform.Transform))
+        {
+            autoRotateVehicles = false;
+            raycastTarget = true;
+            return;
+        }
+        raycastTarget = false;
+        if (_autoRotate) autoRotateVehicles = true;
+    }
+
+    private void ReleaseStand()
+    {
+        if (!raycastTarget) return;
+        var (left, _, width, _) = Camera.Main is { } camera ? camera.PixelRect : (0, 0, Math.Max(1, Screen.Width), 0);
+        float across = (Input.MousePosition.X - left) / Math.Max(1, width);
+        rotateDir = across < 0.5f ? 1f : -1f;
+        if (_autoRotate) autoRotateVehicles = _autoRotate;
+        raycastTarget = false;
     }
 
     /// <summary>Each stat bar moves towards the displayed bicycle's value.</summary>
@@ -154,14 +199,9 @@ public partial class MenuManager
         if (locked.Live()) locked.Enabled = !v.unlocked;
         SetShown(selectVehicleButton?.GameObject, v.unlocked);
         SetShown(buyVehicleButton?.GameObject, !v.unlocked);
+        // Paint is bought for a bicycle the player owns.
+        SetShown(customizeButton?.GameObject, v.unlocked);
+        if (buyVehicleButton.Live() && buyVehicleButton.GetComponentInChildren<Text>() is { } label) label.Content = "BUY FOR " + NumberFormat.N0(v.price);
     }
 
-    /// <summary>The cart's total and which of apply and buy shows.</summary>
-    private void RefreshCart()
-    {
-        incartCr = bodyColPrice + rimPrice + upgradePrice;
-        SetShown(apply?.GameObject, incartCr <= 0 && (selectedColorID >= 0 || selectedRimID >= 0));
-        SetShown(buy?.GameObject, incartCr > 0);
-        if (itemPrice.Live()) itemPrice.Content = NumberFormat.N0(incartCr);
-    }
 }

@@ -30,6 +30,8 @@ public partial class MenuManager
         // The progression service is the recording sink the program installed; it needs no start of its own.
         PlayerData.LoadCurrency();
         if (SettingsStore.HasKey(SettingsKeys.SelectedVehicle)) vehicleIndex = StoredVehicleIndex();
+        // The track list opens on the last track raced; another index is logged and gives the first.
+        trackIndex = StoredSettings.Int(SettingsKeys.SelectedTrack, 0, Math.Max(0, menuTracks.Length - 1), 0);
         if (masterVolume.Live()) masterVolume.SetValueWithoutNotify(AudioLevels.Master);
         if (SettingsStore.HasKey(SettingsKeys.GraphicLevel) && !DisplaySettings.QualityFromCommandLine)
         {
@@ -42,6 +44,7 @@ public partial class MenuManager
         if (mobileTiltSteer.Live()) mobileTiltSteer.SetIsOnWithoutNotify(steering == SettingsTexts.Tilt);
         LoadDesktopSettings();
         CheckForUnlockedVehiclesAndTracks();
+        LoadCustomizations();
     }
 
     protected override void OnStart()
@@ -64,6 +67,8 @@ public partial class MenuManager
         windowSize?.OnValueChanged.AddListener(SetWindowSize);
         fullScreen?.OnValueChanged.AddListener(SetFullScreen);
         selectedColorID = selectedRimID = selectedUpgradeID = -1;
+        _autoRotate = autoRotateVehicles;
+        CheckDailyReward();
     }
 
     protected override void OnUpdate()
@@ -121,6 +126,11 @@ public partial class MenuManager
         if (DailyRewardPannel is { ActiveSelf: true })
         {
             DailyRewardPannel.SetActive(false);
+            return;
+        }
+        if (promptPanel is { ActiveSelf: true } || VisitShopPanel is { ActiveSelf: true })
+        {
+            ClosePromptPanel();
             return;
         }
         Back();

@@ -1,6 +1,7 @@
 using Freewheel.Game.Race.Sound;
 using Freewheel.Game.Services;
 using Freewheel.Game.Services.Adverts;
+using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Services;
 using Freewheel.Platform.Storage;
 
@@ -23,13 +24,6 @@ public partial class MenuManager
     {
         ButtonSFX();
         Show(State.TrackSelect);
-    }
-
-    /// <summary>Colours and rims of the displayed bicycle.</summary>
-    public void Customize()
-    {
-        ButtonSFX();
-        Show(State.Customize);
     }
 
     /// <summary>Opens the settings, remembering the screen; from the settings, back to that screen.</summary>
@@ -70,6 +64,16 @@ public partial class MenuManager
     public void ModeSelection(int modeindex)
     {
         ButtonSFX();
+        if (DisplayedVehicle is { unlocked: false } locked)
+        {
+            // Only an owned bicycle rides: the first owned one stands in.
+            int owned = Array.FindIndex(menuVehicles, v => v.unlocked);
+            Log.Warning($"The bicycle '{locked.name}' is locked; {(owned >= 0 ? $"'{menuVehicles[owned].name}'" : "no bicycle")} rides instead.");
+            if (owned < 0) return;
+            prevVehicleIndex = vehicleIndex;
+            vehicleIndex = owned;
+            CycleVehicles();
+        }
         if ((uint)vehicleIndex < (uint)menuVehicles.Length)
         {
             SettingsStore.SetString(Race.SettingsKeys.PlayerVehicle, menuVehicles[vehicleIndex].resourceName);
@@ -126,7 +130,10 @@ public partial class MenuManager
                 state = State.Vrel_ModeSelection;
                 break;
             case State.Modepannel:
+                state = State.VehicleSelect;
+                break;
             case State.Customize:
+                RevertCustomizationChanges();
                 state = State.VehicleSelect;
                 break;
             case State.Settings:

@@ -1,5 +1,7 @@
 using Freewheel.Game.Race;
 using Freewheel.Game.Services;
+using Freewheel.Platform.Diagnostics;
+using Freewheel.Platform.Mathematics;
 using Freewheel.Platform.Scenes;
 using Freewheel.Platform.Sequences;
 using Freewheel.Platform.Storage;
@@ -28,13 +30,14 @@ public partial class MenuManager
 
     public MenuTrack? ChosenTrack => (uint)trackIndex < (uint)menuTracks.Length ? menuTracks[trackIndex] : null;
 
-    /// <summary>The third and fourth tracks may have been bought in the meantime.</summary>
+    /// <summary>The third and fourth tracks may have been bought in the meantime; the chosen track's card is ringed.</summary>
     public void CycleTracks()
     {
         for (int i = 2; i < 4 && i < menuTracks.Length; i++)
         {
             if (SettingsStore.GetInt(SettingsKeys.Unlocked(menuTracks[i].name)) == 1) menuTracks[i].unlocked = true;
         }
+        for (int i = 0; i < Trackbtns.Length; i++) Marker(Trackbtns[i], i == trackIndex);
         UpdateUI();
     }
 
@@ -51,6 +54,11 @@ public partial class MenuManager
     public void SelectTrack()
     {
         ButtonSFX();
+        if (ChosenTrack is { unlocked: false } locked)
+        {
+            Log.Warning($"The track '{locked.name}' is locked: buy it before racing on it.");
+            return;
+        }
         state = State.TrackDetails;
         if (ChosenTrack is { } track)
         {
@@ -104,6 +112,11 @@ public partial class MenuManager
     {
         var track = ChosenTrack;
         if (track is null) return;
+        if (!track.unlocked)
+        {
+            Log.Warning($"The track '{track.name}' is locked: buy it before racing on it.");
+            return;
+        }
         ButtonSFX();
         state = State.Loading;
         if (loadingText.Live()) loadingText.Content = "LOADING " + track.name.ToUpperInvariant();
@@ -119,6 +132,7 @@ public partial class MenuManager
             Analytics.NamedEvent("MP_" + name + "_" + typeName + "_Selected");
         }
         TrackIndex = trackIndex;
+        SettingsStore.SetInt(SettingsKeys.SelectedTrack, trackIndex);
         StartSequence(LoadScene(track.sceneName));
     }
 
@@ -139,16 +153,19 @@ public partial class MenuManager
 
     private void RefreshTrackList()
     {
+        if (trackPictures is { Enabled: false, Done: false }) trackPictures.Enabled = true;
         if (menuTracks.Length > 3)
         {
             if (SettingsStore.GetInt(SettingsKeys.Unlocked(menuTracks[2].name)) == 1) SetShown(Greenfieldbuybtn, false);
             if (SettingsStore.GetInt(SettingsKeys.Unlocked(menuTracks[3].name)) == 1) SetShown(Silvermapbuybtn, false);
         }
+        for (int i = 0; i < trackPadlocks.Length && i < menuTracks.Length; i++) trackPadlocks[i].SetActive(!menuTracks[i].unlocked);
         var track = ChosenTrack;
         bool open = track is { unlocked: true };
         if (locked.Live()) locked.Enabled = !open;
         SetShown(raceButton?.GameObject, open);
         SetShown(buyTrackButton?.GameObject, !open);
+        if (track is not null && buyTrackButton.Live() && buyTrackButton.GetComponentInChildren<Platform.UI.Typography.Text>() is { } label) label.Content = "BUY FOR " + NumberFormat.N0(track.price);
     }
 
     private void RefreshTrackDetails()

@@ -72,7 +72,12 @@ public partial class MenuManager : Behaviour
     public int prevVehicleIndex;
     public int bicyclecurr;
     public float rotateDir = 1f;
+
+    /// <summary>A press on the bicycle is turning it by hand.</summary>
     public bool raycastTarget;
+
+    /// <summary>Whether the stand turned by itself when the menu began: letting go of the bicycle sets it turning again.</summary>
+    public bool _autoRotate;
     public int[] VrelmodePrices = [];
     public GameObject[] VrelmodeBuybtns = [];
 
@@ -81,6 +86,9 @@ public partial class MenuManager : Behaviour
     public GameObject[] Trackbtns = [];
     public GameObject[] Rcetypebtn = [];
     public GameObject? Greenfieldbuybtn;
+
+    /// <summary>The padlock on each track's card, shown while the track is locked.</summary>
+    public GameObject[] trackPadlocks = [];
     public GameObject? Silvermapbuybtn;
     public Button? raceButton;
     public Button? buyTrackButton;
@@ -98,6 +106,9 @@ public partial class MenuManager : Behaviour
     public int raceTypes = 7;
     public int trackIndex;
     public int raceTypeIndex = 1;
+
+    /// <summary>Gives the tracks their pictures once the track list first shows.</summary>
+    public Layout.TrackPicturesOnShow? trackPictures;
     public int aiDiffIndex = 1;
     public int modeIndex;
 
@@ -105,6 +116,12 @@ public partial class MenuManager : Behaviour
     public Button? apply;
     public Button? buy;
     public GameObject? colorsPanel;
+
+    /// <summary>What the cart holds, in words; and the selection ring of each colour and rim offer, in offer order.</summary>
+    public Text? cartSummary;
+
+    public GameObject[] colourMarkers = [];
+    public GameObject[] rimMarkers = [];
     public int incartCr;
     public int bodyColPrice;
     public int rimPrice;
@@ -139,11 +156,15 @@ public partial class MenuManager : Behaviour
     /// <summary>The screen's title.</summary>
     public Text? menuState;
 
-    // The prompt of the garage's purchases.
+    // The prompt of the garage's purchases, and the panel shown instead when the coins do not cover a price.
     public Text? promptTitle;
     public Text? promptText;
+    public Text? promptCost;
     public Button? accept;
     public Button? cancel;
+    public Text? visitShopText;
+    public Button? visitShopAccept;
+    public Button? visitShopCancel;
 
     // Settings.
     public InputField? playerName;

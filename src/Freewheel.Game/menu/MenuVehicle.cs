@@ -1,4 +1,5 @@
 using Freewheel.Platform.Core;
+using Freewheel.Platform.Rendering.Materials;
 
 namespace Freewheel.Game.Menu;
 
@@ -20,7 +21,15 @@ public class MenuVehicle
 
     public int price;
     public bool unlocked;
+
+    /// <summary>The materials of the model's frame paint and rims, whose textures customisation swaps.</summary>
+    public Material? vehicleBody;
+
+    public Material? VehicleRims;
+
+    /// <summary>The stat bars, 0 to 1.</summary>
     public float speed;
+
     public float acceleration;
     public float handling;
     public float braking;

@@ -10,6 +10,9 @@ namespace Freewheel.Game.Race;
 /// </summary>
 public static class PlayerData
 {
+    /// <summary>The most coins a balance can hold; a stored balance above it (a hand-edited file) is brought down to it.</summary>
+    public const int MaxCurrency = 999_999_999;
+
     private static readonly Ambient<int> _startingCurrency = new(static () => 500);
     private static readonly Ambient<int> _currency = new();
 
@@ -58,10 +61,18 @@ public static class PlayerData
         SettingsStore.Save();
     }
 
-    /// <summary>Takes the stored balance when there is one; otherwise the held balance stays.</summary>
+    /// <summary>
+    /// Takes the stored balance when there is one; otherwise the held balance stays. A stored balance below zero or
+    /// above <see cref="MaxCurrency"/> cannot have been earned: it is brought into range with a log line and stored so.
+    /// </summary>
     public static void LoadCurrency()
     {
-        if (SettingsStore.HasKey(SettingsKeys.Currency)) currency = SettingsStore.GetInt(SettingsKeys.Currency);
+        if (!SettingsStore.HasKey(SettingsKeys.Currency)) return;
+        int stored = SettingsStore.GetInt(SettingsKeys.Currency);
+        currency = Math.Clamp(stored, 0, MaxCurrency);
+        if (currency == stored) return;
+        Log.Warning($"The stored coin balance {stored} is out of range; it is {currency} from now on.");
+        SaveCurrency();
     }
 
     /// <summary>Sets the store key <paramref name="name"/> to 1, such as a bicycle's name + "Unlocked".</summary>
@@ -72,5 +83,5 @@ public static class PlayerData
     }
 
     // A hand-edited or huge balance must not wrap round to a large debt.
-    private static int Saturate(long value) => (int)Math.Clamp(value, int.MinValue, int.MaxValue);
+    private static int Saturate(long value) => (int)Math.Clamp(value, int.MinValue, MaxCurrency);
 }

@@ -22,6 +22,9 @@ public static class SettingsKeys
     public const string SelectedVehicle = "SelectedVehicle";
     public const string SelectedModeIndex = "SelectedModeIndex";
 
+    /// <summary>The track of the last race the menu launched: the track list opens on it.</summary>
+    public const string SelectedTrack = "SelectedTrack";
+
     // Settings.
     public const string MasterVolume = "MasterVolume";
     public const string GraphicLevel = "GraphicLevel";

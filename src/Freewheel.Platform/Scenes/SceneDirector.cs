@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Loop;
@@ -34,6 +35,16 @@ public sealed class SceneDirector
 
     /// <summary>The template store: objects here never run; copies of them do.</summary>
     public Scene Templates { get; }
+
+    /// <summary>
+    /// How long a frame may spend building a background load: steps are taken until this much time has gone (at
+    /// least one a frame). Zero takes one step a frame; null (the default, for headless runs) builds it all in one
+    /// frame. A window sets a few milliseconds, so it keeps drawing while a scene loads and loads no slower than it must.
+    /// </summary>
+    public TimeSpan? BackgroundBudget { get; set; }
+
+    /// <summary>Raised when a background load begins, with the load.</summary>
+    public event Action<SceneLoad>? BackgroundLoadStarted;
 
     /// <summary>Raised after a scene has become active and its objects' creation hooks have run.</summary>
     public event Action<Scene>? SceneLoaded;
@@ -93,6 +104,7 @@ public sealed class SceneDirector
         if (load is null) return null;
         load.Steps = load.Entry.Build().GetEnumerator();
         load.Target = new Scene(load.Entry.Name, load.Entry.BuildIndex, live: false);
+        BackgroundLoadStarted?.Invoke(load);
         return load;
     }
 
@@ -151,8 +163,12 @@ public sealed class SceneDirector
                 Activate(load, BuildAll(load));
                 return;
             }
+            bool builtBefore = load.Progress >= 0.9f;
             StepBackground(load);
-            if (load.Progress >= 0.9f && load.AllowSceneActivation)
+            // Within a budget, a load whose last step ran this frame becomes active the next: building and
+            // switching over are each a good part of a frame.
+            bool ready = BackgroundBudget is null ? load.Progress >= 0.9f : builtBefore;
+            if (ready && load.AllowSceneActivation)
             {
                 _loads.RemoveAt(i);
                 Activate(load, load.Target!);
@@ -179,14 +195,20 @@ public sealed class SceneDirector
     private void StepBackground(SceneLoad load)
     {
         if (load.Progress >= 0.9f) return;
+        long started = Stopwatch.GetTimestamp();
         using (Build(load.Target!))
         {
-            bool more = false;
-            RunGuarded(load, () =>
+            bool more = true;
+            while (more)
             {
-                more = load.Steps!.MoveNext();
-                if (more) load.Progress = Math.Clamp(load.Steps.Current, 0f, 1f) * 0.9f;
-            });
+                RunGuarded(load, () =>
+                {
+                    more = load.Steps!.MoveNext();
+                    if (more) load.Progress = Math.Clamp(load.Steps.Current, 0f, 1f) * 0.9f;
+                });
+                if (load.Progress >= 0.9f) more = false;
+                if (BackgroundBudget is { } budget && Stopwatch.GetElapsedTime(started) >= budget) break;
+            }
             if (!more) load.Progress = 0.9f;
         }
     }

@@ -1,9 +1,13 @@
+using Freewheel.Game.Bicycle.Content;
 using Freewheel.Game.Menu;
+using Freewheel.Game.Race;
+using Freewheel.Game.Race.Tracks;
 using Freewheel.Game.Services.Adverts.Networks;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Input;
 using Freewheel.Platform.Input.Devices;
 using Freewheel.Platform.Scenes;
+using Freewheel.Platform.Storage;
 
 namespace Freewheel.Game.Tests.Support;
 
@@ -22,6 +26,12 @@ internal sealed class MenuRig
     }
 
     public GameTestWorld World { get; }
+
+    /// <summary>Every bicycle and track owned, as after a long career: for tests about something other than buying.</summary>
+    public static void OwnEverything()
+    {
+        foreach (var name in PlayerBicycles.Names.Concat(TrackLibrary.Names)) SettingsStore.SetInt(SettingsKeys.Unlocked(name), 1);
+    }
 
     public ScriptedInputDevice Keys { get; }
 

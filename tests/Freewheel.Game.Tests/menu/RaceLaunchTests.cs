@@ -17,7 +17,7 @@ public class RaceLaunchTests
     [Fact]
     public void Play_stores_the_chosen_tracks_race_reports_it_and_loads_the_track()
     {
-        var rig = new MenuRig();
+        var rig = new MenuRig(MenuRig.OwnEverything);
         var m = rig.Menu;
         m.VehicleSelect();
         m.PreviousArrow();

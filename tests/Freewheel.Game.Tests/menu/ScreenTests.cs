@@ -113,7 +113,7 @@ public class ScreenTests
     [Fact]
     public void Choosing_track_races_stores_the_bicycle_three_ways_and_the_highway_two()
     {
-        var rig = new MenuRig();
+        var rig = new MenuRig(MenuRig.OwnEverything);
         rig.Menu.VehicleSelect();
         rig.Menu.NextArrow();
         rig.Menu.NextArrow();

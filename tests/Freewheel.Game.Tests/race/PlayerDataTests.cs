@@ -49,7 +49,7 @@ public sealed class PlayerDataTests
     [InlineData(1000, 900, 250, 1250)]
     [InlineData(null, 900, 250, 1150)]
     [InlineData(0, 900, 250, 250)]
-    [InlineData(int.MaxValue - 100, 0, 250, int.MaxValue)]
+    [InlineData(int.MaxValue - 100, 0, 250, PlayerData.MaxCurrency)]
     public void Adding_starts_from_the_stored_balance_when_there_is_one(int? stored, int held, int amount, int expected)
     {
         if (stored is int value) _store.SetInt("Currency", value);
@@ -80,7 +80,9 @@ public sealed class PlayerDataTests
     [Theory]
     [InlineData(700, 700)]
     [InlineData(null, 300)]
-    public void Loading_takes_the_stored_balance_or_keeps_the_held_one(int? stored, int expected)
+    [InlineData(-4000, 0)]
+    [InlineData(int.MaxValue, PlayerData.MaxCurrency)]
+    public void Loading_takes_the_stored_balance_or_keeps_the_held_one_and_brings_an_impossible_one_into_range(int? stored, int expected)
     {
         if (stored is int value) _store.SetInt("Currency", value);
         PlayerData.currency = 300;
@@ -88,6 +90,7 @@ public sealed class PlayerDataTests
         PlayerData.LoadCurrency();
 
         Assert.Equal(expected, PlayerData.currency);
+        if (stored is not null) Assert.Equal(expected, _store.GetInt("Currency"));
     }
 
     [Fact]

@@ -50,14 +50,20 @@ public class SceneTests
         Assert.Contains("menu-object.destroyed", _journal);
     }
 
-    [Fact]
-    public void A_background_load_spreads_over_frames_while_the_old_scene_runs()
+    [Theory]
+    [InlineData(0.0, new[] { 0.225f, 0.45f, 0.675f, 0.9f, 1f })] // a step a frame; the switch a frame after the last
+    [InlineData(-1.0, new[] { 1f })]                            // no budget: built and switched in one frame
+    public void A_background_load_spreads_over_frames_while_the_old_scene_runs(double budgetMs, float[] expected)
     {
+        _world.Engine.Scenes.BackgroundBudget = budgetMs < 0 ? null : TimeSpan.FromMilliseconds(budgetMs);
+        SceneLoad? started = null;
+        _world.Engine.Scenes.BackgroundLoadStarted += l => started = l;
         SceneManager.LoadScene("Menu");
         _world.Frame();
         _journal.Clear();
 
         var load = SceneManager.LoadSceneAsync("Track")!;
+        Assert.Same(load, started);
         var progress = new List<float>();
         while (!load.IsDone)
         {
@@ -66,8 +72,7 @@ public class SceneTests
             Assert.True(progress.Count < 20);
         }
 
-        // The last build step reaches 0.9 and the switch follows in the same frame.
-        Assert.Equal([0.225f, 0.45f, 0.675f, 1f], progress.Select(p => MathF.Round(p, 3)));
+        Assert.Equal(expected, progress.Select(p => MathF.Round(p, 3)));
         // The new objects' creation hooks ran only when the scene became active, after the old scene went.
         int firstCreated = _journal.IndexOf("piece0.created");
         Assert.True(firstCreated > _journal.IndexOf("menu-object.destroyed"));

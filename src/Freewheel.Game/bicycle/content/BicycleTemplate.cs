@@ -7,6 +7,7 @@ using Freewheel.Game.Bicycle.Hazards;
 using Freewheel.Game.Bicycle.Manager;
 using Freewheel.Game.Bicycle.Rider;
 using Freewheel.Game.Bicycle.Riding;
+using Freewheel.Game.Content.Economy;
 using Freewheel.Game.Race.Progress;
 using Freewheel.Game.Racers.AI;
 using Freewheel.Game.Racers.Content;
@@ -47,10 +48,12 @@ internal static class BicycleTemplate
         var p = model.Points;
         var material = new Material("Bicycle paint") { UseVertexColors = true, Smoothness = 0.55f };
         var root = new GameObject(spec.Name) { Tag = Tags.Player };
+        var livery = Livery(root, spec);
+        Material?[] slots = [material, livery.body, livery.rims];
 
         Eyes(root, RiderFigure.Eyes(spec, p));
         NitroFlame(root, p);
-        var geometry = Body(root, model, material);
+        var geometry = Body(root, model, slots);
         RiderFigure.Build(root.Transform, spec, p, geometry.lPedal!.Transform, geometry.rPedal!.Transform, material);
         IntroCamera(root, "Intro camera 1", new Vector3(0f, 2.2f, -4.6f), new Vector3(0f, 0.9f, 1.2f));
         IntroCamera(root, "Intro camera 2", new Vector3(-2.7f, 1.1f, 0.6f), new Vector3(0f, 0.8f, 0f));
@@ -60,7 +63,7 @@ internal static class BicycleTemplate
         var frame = Frame(root, spec);
         var front = PhysicsWheel(root, "Front wheel body", p.FrontAxle, spec, frame);
         var rear = PhysicsWheel(root, "Rear wheel body", p.RearAxle, spec, frame);
-        var rearVisual = Part(rear, "Rear wheel", Vector3.Zero, model.Wheel(spec.Shape.RearWheel), material);
+        var rearVisual = Part(rear, "Rear wheel", Vector3.Zero, model.Wheel(spec.Shape.RearWheel), slots);
         geometry.RWheel = rearVisual;
         var own = OwnButtons(root);
         PlayerPickups.AddTo(root);
@@ -108,14 +111,29 @@ internal static class BicycleTemplate
         nitro.SetActive(false);
     }
 
+    /// <summary>The frame's paint and the rims' colour, each a material of its own, in the bicycle's factory colours.</summary>
+    private static BicycleLivery Livery(GameObject root, BicycleSpec spec)
+    {
+        var livery = root.AddComponent<BicycleLivery>();
+        livery.bicycle = spec.Name;
+        livery.factoryBody = PaintTextures.For(spec.Paint.Frame, PaintFinish.Gloss);
+        livery.factoryRims = PaintTextures.For(spec.Paint.Rim, PaintFinish.Metallic);
+        livery.body = PaintMaterial(spec.Name + " frame paint", livery.factoryBody, 0.6f);
+        livery.rims = PaintMaterial(spec.Name + " rims", livery.factoryRims, 0.7f);
+        return livery;
+    }
+
+    /// <summary>A paint material: its texture alone gives the colour (the painted sub-meshes are white).</summary>
+    public static Material PaintMaterial(string name, Texture2D texture, float smoothness) => new(name) { Texture = texture, UseVertexColors = true, Smoothness = smoothness };
+
     /// <summary>The visible frame and the parts the controller poses.</summary>
-    private static CycleGeometry Body(GameObject root, BicycleModel model, Material material)
+    private static CycleGeometry Body(GameObject root, BicycleModel model, Material?[] material)
     {
         var p = model.Points;
         var body = new GameObject("Bicycle", root.Transform);
         var renderer = body.AddComponent<MeshRenderer>();
         renderer.Mesh = model.Frame();
-        renderer.SharedMaterial = material;
+        renderer.SharedMaterials = Slots(renderer.Mesh, material);
         var geometry = new CycleGeometry
         {
             handles = Part(body, "Handlebar", p.Bar, model.Handlebar(), material),
@@ -132,15 +150,18 @@ internal static class BicycleTemplate
         return geometry;
     }
 
-    private static GameObject Part(GameObject parent, string name, Vector3 at, Mesh mesh, Material material)
+    private static GameObject Part(GameObject parent, string name, Vector3 at, Mesh mesh, Material?[] material)
     {
         var part = new GameObject(name, parent.Transform);
         part.Transform.LocalPosition = at;
         var renderer = part.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
-        renderer.SharedMaterial = material;
+        renderer.SharedMaterials = Slots(mesh, material);
         return part;
     }
+
+    /// <summary>One material per sub-mesh the part has: a material beyond them would draw over its last one again.</summary>
+    private static Material?[] Slots(Mesh mesh, Material?[] materials) => materials[..Math.Min(mesh.SubMeshCount, materials.Length)];
 
     /// <summary>An intro camera on the bicycle, drawn under the chase camera so it only shows while the chase camera is away.</summary>
     private static GameObject IntroCamera(GameObject root, string name, Vector3 at, Vector3 lookAt)

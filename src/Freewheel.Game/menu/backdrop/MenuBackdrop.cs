@@ -1,5 +1,8 @@
 using System.Numerics;
 using Freewheel.Game.Bicycle.Content;
+using Freewheel.Game.Bicycle.Stats;
+using Freewheel.Game.Content.Economy;
+using Freewheel.Platform.Physics.Colliders;
 using Freewheel.Platform.Audio;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Mathematics;
@@ -21,6 +24,9 @@ internal static class MenuBackdrop
 {
     /// <summary>Where the stand's turning top is; the bicycles stand on it.</summary>
     public static readonly Vector3 StandTop = new(0f, 0.2f, 0f);
+
+    /// <summary>What the garage's camera orbits and looks at: the middle of a bicycle on the stand.</summary>
+    public static readonly Vector3 GarageTarget = new(0f, 0.6f, 0f);
 
     public static Camera Build(MenuManager menu)
     {
@@ -114,20 +120,31 @@ internal static class MenuBackdrop
     {
         var pivot = new GameObject(spec.Name + " on the stand", stand.Transform);
         pivot.Transform.LocalPosition = StandTop;
-        pivot.AddComponent<StandModel>().bicycle = spec.Name;
+        var model = pivot.AddComponent<StandModel>();
+        model.bicycle = spec.Name;
+        model.body = BicycleTemplate.PaintMaterial(spec.Name + " frame paint on the stand", PaintTextures.For(spec.Paint.Frame, PaintFinish.Gloss), 0.6f);
+        model.rims = BicycleTemplate.PaintMaterial(spec.Name + " rims on the stand", PaintTextures.For(spec.Paint.Rim, PaintFinish.Metallic), 0.7f);
+        // Something to hit when the player presses on the bicycle to turn it.
+        var hit = pivot.AddComponent<BoxCollider>();
+        hit.Center = new Vector3(0f, 0.6f, 0f);
+        hit.Size = new Vector3(0.6f, 1.2f, spec.Shape.Wheelbase + (2f * spec.Shape.WheelRadius));
         pivot.SetActive(false);
-        var t = spec.Tuning;
+        var shop = GameEconomy.Table.Bicycle(spec.Name);
+        var bars = BicycleStatsFile.Game.Bars(spec.Name);
         return new MenuVehicle
         {
             name = spec.Name,
             playername = RiderOf(spec.Name),
             resourceName = spec.Name,
             vehicle = pivot,
-            unlocked = true,
-            speed = Math.Clamp(t.TopSpeed / 17.5f, 0f, 1f),
-            acceleration = Math.Clamp(t.Push / 300f, 0f, 1f),
-            handling = Math.Clamp(t.Agility / 1.25f, 0f, 1f),
-            braking = Math.Clamp(t.Brake / 260f, 0f, 1f),
+            price = shop.Price,
+            unlocked = shop.Unlocked,
+            vehicleBody = model.body,
+            VehicleRims = model.rims,
+            speed = bars.Speed,
+            acceleration = bars.Acceleration,
+            handling = bars.Handling,
+            braking = bars.Braking,
         };
     }
 
@@ -148,7 +165,16 @@ internal static class MenuBackdrop
         camera.NearClipPlane = 0.1f;
         camera.FarClipPlane = 600f;
         go.AddComponent<AudioListener>();
-        go.AddComponent<MenuCameraRig>().menu = menu;
+        var orbit = go.AddComponent<MenuCamera>();
+        orbit.menu = menu;
+        orbit.target = new GameObject("Garage camera target").Transform;
+        orbit.target.Position = GarageTarget;
+        // Close enough for the bicycle to fill the middle of the screen; a wheel notch (0.1 on the axis) zooms 0.8 m.
+        orbit.distance = 3.6f;
+        orbit.Enabled = false;
+        var rig = go.AddComponent<MenuCameraRig>();
+        rig.menu = menu;
+        rig.orbit = orbit;
         return camera;
     }
 

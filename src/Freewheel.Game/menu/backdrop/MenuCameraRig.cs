@@ -6,13 +6,17 @@ using Freewheel.Platform.Mathematics;
 namespace Freewheel.Game.Menu.Backdrop;
 
 /// <summary>
-/// Eases the menu camera between its views: wide, with the stand to the right of the main screen's buttons; close
-/// and centred on the bicycle in the garage; turned away across the meadow behind the other screens. Real time, so a
-/// paused game still moves it.
+/// Eases the menu camera between its views: wide, with the stand to the right of the main screen's buttons; turned
+/// away across the meadow behind the other screens; in the garage and customisation it hands the camera to the
+/// garage's orbit (<see cref="MenuCamera"/>), which starts from wherever the camera is. Real time, so a paused game
+/// still moves it.
 /// </summary>
 public sealed class MenuCameraRig : Behaviour
 {
     public MenuManager? menu;
+
+    /// <summary>The garage's orbit camera on the same object, on only while the garage or customisation shows.</summary>
+    public MenuCamera? orbit;
 
     /// <summary>How quickly the camera closes on its view: the share of the way covered in a second is 1 − e^−rate.</summary>
     public float rate = 2.5f;
@@ -21,12 +25,23 @@ public sealed class MenuCameraRig : Behaviour
     private bool _placed;
 
     private static readonly (Vector3 Position, Vector3 LookAt) _main = (new Vector3(-1.9f, 1.35f, -4.3f), new Vector3(-1.0f, 0.7f, 0f));
-    private static readonly (Vector3 Position, Vector3 LookAt) _garage = (new Vector3(-1.25f, 1.2f, -3.7f), new Vector3(0f, 0.5f, 0f));
     private static readonly (Vector3 Position, Vector3 LookAt) _away = (new Vector3(2.2f, 1.7f, -2.6f), new Vector3(14f, 3.2f, 10f));
 
     protected override void OnLateUpdate()
     {
-        var (position, lookAt) = View(menu?.state ?? State.Main);
+        var state = menu?.state ?? State.Main;
+        bool garage = state is State.VehicleSelect or State.Customize;
+        if (orbit is not null && orbit.Enabled != garage)
+        {
+            orbit.Enabled = garage;
+            if (garage) orbit.StartFromCurrentView();
+        }
+        if (garage && orbit is not null)
+        {
+            _placed = true;
+            return;
+        }
+        var (position, lookAt) = View(state);
         var wanted = Rotations.LookRotation(lookAt - position);
         if (!_placed)
         {
@@ -43,7 +58,6 @@ public sealed class MenuCameraRig : Behaviour
     private static (Vector3, Vector3) View(State state) => state switch
     {
         State.Main or State.Settings or State.shop => _main,
-        State.VehicleSelect or State.Customize => _garage,
         _ => _away,
     };
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Freewheel.Game.Content.Pictures;
 using Freewheel.Game.Hud.Layout;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Rendering;
@@ -10,8 +11,9 @@ using Freewheel.Platform.UI.Widgets;
 namespace Freewheel.Game.Menu.Layout;
 
 /// <summary>
-/// The garage: the bicycle on the stand between two arrows, its name and rider in a card below it, its four stat
-/// bars on the right, and the way on (to the choice of race) or back.
+/// The garage: the bicycle on the stand between two arrows, its name and rider in a card below it with the padlock
+/// and price badge of one not owned yet, its four stat bars on the right, and the way on (to the choice of race, or
+/// buying it), to customisation, or back.
 /// </summary>
 internal static class GarageScreen
 {
@@ -29,18 +31,22 @@ internal static class GarageScreen
         coin.RaycastTarget = false;
         menu.itemPrice = look.Label(badge.Transform, "", 22f, Anchors.Right, new Vector2(-14, 0), new Vector2(130, 34), TextAnchor.MiddleRight, bold: true, color: HudLook.Gold);
         badge.GameObject.SetActive(false);
-        menu.locked = look.Ui.Image(card.Transform, "Padlock", HudLook.Danger, Vector2.Zero, 6f);
-        menu.locked.RectTransform.Place(Anchors.TopRight, new Vector2(-12, -12), new Vector2(26, 26));
+        menu.locked = look.Ui.Image(card.Transform, "Padlock", Color.White, Vector2.Zero);
+        menu.locked.Texture = IconPictures.Padlock;
+        menu.locked.RectTransform.Place(Anchors.TopRight, new Vector2(-10, -8), new Vector2(44, 44));
         menu.locked.RaycastTarget = false;
         menu.locked.Enabled = false;
 
-        var back = look.Button(p, "BACK", Anchors.BottomLeft, new Vector2(40, 40), new Vector2(200, 56), menu.Back);
+        look.Button(p, "BACK", Anchors.BottomLeft, new Vector2(40, 40), new Vector2(200, 56), menu.Back);
         menu.selectVehicleButton = look.Button(p, "RIDE THIS ONE", Anchors.BottomRight, new Vector2(-40, 40), new Vector2(280, 60), () =>
         {
             menu.ChooseVehicle();
             menu.ModeSelecpannel();
         }, primary: true);
-        _ = back;
+        menu.buyVehicleButton = look.Button(p, "BUY", Anchors.BottomRight, new Vector2(-40, 40), new Vector2(280, 60), menu.Buy, primary: true);
+        menu.buyVehicleButton.GameObject.SetActive(false);
+        menu.customizeButton = look.Button(p, "CUSTOMISE", Anchors.BottomRight, new Vector2(-40, 114), new Vector2(280, 52), menu.Customize);
+        look.Caption(p, "DRAG TO LOOK ROUND  ·  WHEEL TO ZOOM  ·  A D W S  OR THE RIGHT STICK", Anchors.Bottom, new Vector2(0, 22), new Vector2(760, 22), TextAnchor.MiddleCenter);
         MenuLook.Focus(panel, menu.selectVehicleButton);
         menu.vehicleSelectPanel = panel;
     }

@@ -31,7 +31,12 @@ internal static class MainScreen
 
         var play = look.Button(p, "PLAY", Anchors.TopLeft, new Vector2(60, -204), new Vector2(340, 66), menu.VehicleSelect, primary: true);
         look.Button(p, "SHOP", Anchors.TopLeft, new Vector2(60, -284), new Vector2(340, 54), menu.Shopbtn);
-        look.Button(p, "DAILY REWARD", Anchors.TopLeft, new Vector2(60, -350), new Vector2(340, 54), menu.dailyReward);
+        var daily = look.Button(p, "DAILY REWARD", Anchors.TopLeft, new Vector2(60, -350), new Vector2(340, 54), menu.dailyReward);
+        var ready = look.Ui.Image(daily.Transform, "Ready", HudLook.Gold, Vector2.Zero, 8f);
+        ready.RectTransform.Place(Anchors.Right, new Vector2(-18, 0), new Vector2(16, 16));
+        ready.RaycastTarget = false;
+        ready.GameObject.SetActive(false);
+        menu.dailyRewardReady = ready.GameObject;
         look.Button(p, "SETTINGS", Anchors.TopLeft, new Vector2(60, -416), new Vector2(340, 54), menu.Settings);
         popups.exitButton = look.Hud.Button(p, "EXIT", Anchors.TopLeft, new Vector2(60, -482), new Vector2(340, 54));
 

@@ -1,5 +1,12 @@
 using System.Numerics;
+using Freewheel.Game.Content.Economy;
+using Freewheel.Game.Content.Pictures;
+using Freewheel.Game.Hud.Layout;
 using Freewheel.Game.Menu.Popups;
+using Freewheel.Platform.Calendar;
+using Freewheel.Platform.Mathematics;
+using Freewheel.Platform.Rendering;
+using Freewheel.Platform.UI.Animation;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Rendering.WorldText;
 using Freewheel.Platform.UI.Building;
@@ -7,7 +14,10 @@ using Freewheel.Platform.UI.Layout;
 
 namespace Freewheel.Game.Menu.Layout;
 
-/// <summary>The dialogs over the menu, each on its own modal canvas: the exit question, the shared popup, the connectivity gate and the daily reward.</summary>
+/// <summary>
+/// The dialogs over the menu, each on its own modal canvas: the exit question, the shared popup, the connectivity
+/// gate, the purchase prompt and the visit-shop panel, and the daily-reward calendar.
+/// </summary>
 internal static class MenuDialogs
 {
     public static void BuildExitQuestion(MenuLook look, MenuManager menu)
@@ -59,15 +69,82 @@ internal static class MenuDialogs
         menu.internetpanel = canvas;
     }
 
-    /// <summary>Where the daily-reward calendar goes: the panel opens and closes; its days come with the garage.</summary>
+    /// <summary>The purchase prompt: "CONFIRM ACTION", the question, what it costs of the balance, YES and NO (the buy button wires them).</summary>
+    public static void BuildPrompt(MenuLook look, MenuManager menu)
+    {
+        var (canvas, d) = look.Dialog("Prompt panel", new Vector2(560, 290));
+        menu.promptTitle = look.Label(d, "", 34f, Anchors.Top, new Vector2(0, -28), new Vector2(500, 44), TextAnchor.MiddleCenter, bold: true);
+        menu.promptText = look.Label(d, "", 20f, Anchors.Top, new Vector2(0, -86), new Vector2(500, 30), TextAnchor.MiddleCenter, color: look.Theme.MutedTextColor);
+        menu.promptCost = look.Label(d, "", 20f, Anchors.Top, new Vector2(0, -128), new Vector2(500, 30), TextAnchor.MiddleCenter, bold: true, color: HudLook.Gold);
+        menu.accept = look.Hud.Button(d, "YES", Anchors.BottomLeft, new Vector2(32, 30), new Vector2(230, 56), primary: true);
+        menu.cancel = look.Hud.Button(d, "NO", Anchors.BottomRight, new Vector2(-32, 30), new Vector2(230, 56));
+        MenuLook.Focus(canvas, menu.accept);
+        menu.promptPanel = canvas;
+    }
+
+    /// <summary>When the coins do not cover a price: how many are missing, and the way to the shop or just OK.</summary>
+    public static void BuildVisitShop(MenuLook look, MenuManager menu)
+    {
+        var (canvas, d) = look.Dialog("Visit shop panel", new Vector2(600, 290));
+        look.Label(d, "NOT ENOUGH COINS", 34f, Anchors.Top, new Vector2(0, -28), new Vector2(540, 44), TextAnchor.MiddleCenter, bold: true);
+        menu.visitShopText = look.Label(d, "", 20f, Anchors.Top, new Vector2(0, -90), new Vector2(540, 80), TextAnchor.MiddleCenter, color: look.Theme.MutedTextColor);
+        menu.visitShopText.Wrap = true;
+        menu.visitShopAccept = look.Hud.Button(d, "VISIT SHOP", Anchors.BottomRight, new Vector2(-32, 30), new Vector2(250, 56), primary: true);
+        menu.visitShopCancel = look.Button(d, "NOT NOW", Anchors.BottomLeft, new Vector2(32, 30), new Vector2(250, 56), menu.ClosePromptPanel);
+        MenuLook.Focus(canvas, menu.visitShopAccept);
+        menu.VisitShopPanel = canvas;
+    }
+
+    /// <summary>
+    /// The daily-reward calendar: seven days in a row with their coins (each slot: its day, its coins, the ring of the
+    /// day that can be claimed, the tick of a claimed one), CLAIM, when the next day opens, and CLOSE.
+    /// </summary>
     public static void BuildDailyReward(MenuLook look, MenuManager menu)
     {
-        var (canvas, d) = look.Dialog("Daily reward panel", new Vector2(600, 280));
-        look.Label(d, "DAILY REWARD", 34f, Anchors.Top, new Vector2(0, -28), new Vector2(540, 44), TextAnchor.MiddleCenter, bold: true);
-        var text = look.Label(d, "Come back every day for coins: seven days, from 500 to 10,000. The calendar opens in a coming version.", 19f, Anchors.Top, new Vector2(0, -86), new Vector2(520, 70), TextAnchor.MiddleCenter, color: look.Theme.MutedTextColor);
-        text.Wrap = true;
-        var close = look.Button(d, "CLOSE", Anchors.Bottom, new Vector2(0, 28), new Vector2(220, 56), () => canvas.SetActive(false), primary: true);
-        MenuLook.Focus(canvas, close);
+        var (canvas, d) = look.Dialog("Daily reward panel", new Vector2(860, 430));
+        menu.dailyRewardText = look.Label(d, "", 22f, Anchors.Top, new Vector2(0, -78), new Vector2(780, 30), TextAnchor.MiddleCenter, bold: true, color: HudLook.Gold);
+        look.Label(d, "DAILY REWARD", 34f, Anchors.Top, new Vector2(0, -26), new Vector2(780, 44), TextAnchor.MiddleCenter, bold: true);
+        var rewards = GameEconomy.Table.DailyRewards;
+        var slots = new GameObject[rewards.Count];
+        const float width = 100, gap = 12;
+        float left = -((rewards.Count * width) + ((rewards.Count - 1) * gap)) * 0.5f;
+        for (int i = 0; i < slots.Length; i++)
+        {
+            var slot = look.Card(d, "Day " + (i + 1), Anchors.Center, new Vector2(left + (width * 0.5f) + (i * (width + gap)), 14), new Vector2(width, 140), 12f);
+            var t = slot.Transform;
+            look.Caption(t, "DAY " + (i + 1), Anchors.Top, new Vector2(0, -10), new Vector2(90, 22), TextAnchor.MiddleCenter);
+            look.Label(t, NumberFormat.N0(rewards[i]), 22f, Anchors.Center, new Vector2(0, 4), new Vector2(96, 32), TextAnchor.MiddleCenter, bold: true, color: HudLook.Gold);
+            var ring = look.Ui.Image(t, "Claimable", Color.Clear, Vector2.Zero, 14f);
+            ring.RectTransform.Stretch(-4, -4, -4, -4);
+            ring.OutlineColor = look.Theme.AccentColor;
+            ring.OutlineWidth = 4f;
+            ring.RaycastTarget = false;
+            ring.GameObject.SetActive(false);
+            var tick = look.Ui.Image(t, "Claimed", HudLook.Go, Vector2.Zero);
+            tick.Texture = IconPictures.Tick;
+            tick.RectTransform.Place(Anchors.Bottom, new Vector2(0, 8), new Vector2(40, 40));
+            tick.RaycastTarget = false;
+            tick.GameObject.SetActive(false);
+            var pop = slot.GameObject.AddComponent<UiAnimation>();
+            pop.In = PanelMotion.Pop(0.3f, 0.04f * i);
+            pop.PlayInOnEnable = true;
+            slots[i] = slot.GameObject;
+        }
+        var status = look.Label(d, "", 19f, Anchors.Bottom, new Vector2(0, 100), new Vector2(780, 28), TextAnchor.MiddleCenter, color: look.Theme.MutedTextColor);
+        var calendar = canvas.AddComponent<DailyRewardCalendar>();
+        calendar.days = rewards.Count;
+        var claim = look.Button(d, "CLAIM", Anchors.BottomRight, new Vector2(-32, 28), new Vector2(250, 58), () => calendar.Claim(), primary: true);
+        var close = look.Button(d, "CLOSE", Anchors.BottomLeft, new Vector2(32, 28), new Vector2(250, 58), () => canvas.SetActive(false));
+        var panel = canvas.AddComponent<DailyRewardPanel>();
+        panel.calendar = calendar;
+        panel.slots = slots;
+        panel.claimButton = claim;
+        panel.status = status;
+        panel.message = menu.dailyRewardText;
+        MenuLook.Focus(canvas, claim);
+        _ = close;
+        menu.dailyCalendar = calendar;
+        menu.dailySlots = slots;
         menu.DailyRewardPannel = canvas;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Freewheel.Game.Content.Pictures;
+using Freewheel.Game.Hud.Layout;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Rendering;
 using Freewheel.Platform.Rendering.WorldText;
@@ -68,19 +69,73 @@ internal static class OtherScreens
         menu.ShopPanel = panel;
     }
 
-    /// <summary>Customisation's screen and lists, which the garage's customise button will open.</summary>
+    /// <summary>
+    /// Customisation: a card on the left with the body colours and the rims as swatches (each with its name and its
+    /// price or "Owned", a ring on the chosen one), what the cart holds, and APPLY or BUY FOR its total beside the cart.
+    /// The bicycle on the stand shows each tap at once.
+    /// </summary>
     public static void BuildCustomize(MenuLook look, Transform root, MenuManager menu)
     {
         var panel = look.Screen(root, "Customize panel");
         var colours = look.Screen(root, "Colours panel");
-        var card = look.Card(colours.Transform, "Offers", Anchors.Right, new Vector2(-40, -10), new Vector2(360, 420));
-        look.Caption(card.Transform, "COLOURS AND RIMS", Anchors.Top, new Vector2(0, -16), new Vector2(300, 20), TextAnchor.MiddleCenter);
-        var back = look.Button(panel.Transform, "BACK", Anchors.BottomLeft, new Vector2(40, 40), new Vector2(200, 56), menu.Back);
-        MenuLook.Focus(panel, back);
+        var card = look.Card(colours.Transform, "Offers", Anchors.Left, new Vector2(40, -6), new Vector2(432, 500));
+        var c = card.Transform;
+        look.Caption(c, "BODY COLOUR", Anchors.TopLeft, new Vector2(20, -14), new Vector2(300, 20));
+        menu.colourMarkers = Swatches(look, c, menu.bodyColors, -40, menu.SelectColor);
+        float rimsTop = -40 - (Rows(menu.bodyColors.Length) * SwatchPitch.Y) - 14;
+        look.Caption(c, "RIMS", Anchors.TopLeft, new Vector2(20, rimsTop), new Vector2(300, 20));
+        menu.rimMarkers = Swatches(look, c, menu.rims, rimsTop - 26, menu.SelectRim);
+        menu.cartSummary = look.Label(c, "", 18f, Anchors.Bottom, new Vector2(0, 14), new Vector2(400, 44), TextAnchor.MiddleCenter, color: look.Theme.MutedTextColor);
+        menu.cartSummary.Wrap = true;
+
+        var p = panel.Transform;
+        var back = look.Button(p, "BACK", Anchors.BottomLeft, new Vector2(40, 40), new Vector2(200, 56), menu.Back);
+        menu.apply = look.Button(p, "APPLY", Anchors.BottomRight, new Vector2(-40, 40), new Vector2(280, 60), menu.ApplyCustomizationChanges, primary: true);
+        menu.buy = look.Button(p, "BUY", Anchors.BottomRight, new Vector2(-40, 40), new Vector2(280, 60), menu.Buy, primary: true);
+        menu.apply.GameObject.SetActive(false);
+        menu.buy.GameObject.SetActive(false);
+        menu.cart = look.Ui.Image(p, "Cart", Color.White, Vector2.Zero);
+        menu.cart.Texture = IconPictures.Cart;
+        menu.cart.RectTransform.Place(Anchors.BottomRight, new Vector2(-336, 46), new Vector2(48, 48));
+        menu.cart.RaycastTarget = false;
+        MenuLook.Focus(colours, back);
         menu.customizePanel = panel;
         menu.colorsPanel = colours;
-        menu.cart = look.Ui.Image(panel.Transform, "Cart", look.Theme.AccentColor, Vector2.Zero, 8f);
-        menu.cart.RectTransform.Place(Anchors.BottomRight, new Vector2(-40, 40), new Vector2(48, 48));
-        menu.cart.RaycastTarget = false;
+    }
+
+    private static readonly Vector2 SwatchSize = new(124, 74);
+    private static readonly Vector2 SwatchPitch = new(134, 84);
+
+    private static int Rows(int offers) => (offers + 2) / 3;
+
+    /// <summary>A swatch button per offer, three to a row: its ring (first child), the paint, its name and price label.</summary>
+    private static GameObject[] Swatches(MenuLook look, Transform card, VisualUpgrade[] offers, float top, Action<int> select)
+    {
+        var rings = new GameObject[offers.Length];
+        for (int i = 0; i < offers.Length; i++)
+        {
+            var offer = offers[i];
+            int id = offer.ID;
+            var at = new Vector2(18 + ((i % 3) * SwatchPitch.X), top - ((i / 3) * SwatchPitch.Y));
+            var button = look.Button(card, "", Anchors.TopLeft, at, SwatchSize, () => select(id));
+            var back = (Image)button.TargetGraphic!;
+            back.Color = look.Theme.PanelColor;
+            back.CornerRadius = 10f;
+            var ring = look.Ui.Image(button.Transform, "Chosen", Color.Clear, Vector2.Zero, 12f);
+            ring.RectTransform.Stretch(-4, -4, -4, -4);
+            ring.OutlineColor = look.Theme.AccentColor;
+            ring.OutlineWidth = 4f;
+            ring.RaycastTarget = false;
+            ring.GameObject.SetActive(false);
+            ring.Transform.SetSiblingIndex(0);
+            var chip = look.Ui.Image(button.Transform, "Paint", Color.White, Vector2.Zero, 6f);
+            chip.Texture = offer.visualUpgrade.Length > 0 ? offer.visualUpgrade[0].texture : null;
+            chip.RectTransform.Place(Anchors.TopLeft, new Vector2(8, -8), new Vector2(30, 30));
+            chip.RaycastTarget = false;
+            look.Label(button.Transform, offer.name.ToUpperInvariant(), 13f, Anchors.TopLeft, new Vector2(42, -6), new Vector2(78, 36), bold: true).Wrap = true;
+            offer.priceText = look.Label(button.Transform, "", 16f, Anchors.Bottom, new Vector2(0, 6), new Vector2(112, 24), TextAnchor.MiddleCenter, bold: true, color: HudLook.Gold);
+            rings[i] = ring.GameObject;
+        }
+        return rings;
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Freewheel.Game.Content.Pictures;
 using Freewheel.Game.Race;
+using Freewheel.Platform.Mathematics;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Rendering;
 using Freewheel.Platform.Rendering.WorldText;
@@ -10,8 +12,9 @@ using Freewheel.Platform.UI.Widgets;
 namespace Freewheel.Game.Menu.Layout;
 
 /// <summary>
-/// The track list (a card per track with its map and best lap, the chosen one ringed) and the chosen track's
-/// race: its map, length and best lap beside the race type, laps, rivals and their level, and RACE.
+/// The track list (a card per track with its picture and best lap, the chosen one ringed, a padlock on the ones not
+/// open yet and a buy button on the third and fourth) and the chosen track's race: its picture, length and best lap
+/// beside the race type, laps, rivals and their level, and RACE.
 /// </summary>
 internal static class TrackScreens
 {
@@ -25,9 +28,12 @@ internal static class TrackScreens
     {
         var panel = look.Screen(root, "Track select panel");
         var p = panel.Transform;
-        var pictures = panel.AddComponent<TrackPicturesOnShow>();
+        var pictures = menu.GameObject.AddComponent<TrackPicturesOnShow>();
         pictures.menu = menu;
+        pictures.Enabled = false;
+        menu.trackPictures = pictures;
         var cards = new GameObject[menu.menuTracks.Length];
+        var padlocks = new GameObject[menu.menuTracks.Length];
         Button? first = null;
         const float width = 270, gap = 22;
         float left = -((menu.menuTracks.Length * width) + ((menu.menuTracks.Length - 1) * gap)) * 0.5f;
@@ -55,11 +61,31 @@ internal static class TrackScreens
             look.Label(card.Transform, track.name.ToUpperInvariant(), 24f, Anchors.Bottom, new Vector2(0, 52), new Vector2(250, 34), TextAnchor.MiddleCenter, bold: true);
             var best = Platform.Storage.SettingsStore.GetString(SettingsKeys.BestTime(track.sceneName), "--:--:--");
             look.Caption(card.Transform, "BEST LAP  " + best, Anchors.Bottom, new Vector2(0, 22), new Vector2(250, 20), TextAnchor.MiddleCenter);
+            var padlock = look.Ui.Image(card.Transform, "Padlock", Color.White, Vector2.Zero);
+            padlock.Texture = IconPictures.Padlock;
+            padlock.RectTransform.Place(Anchors.TopRight, new Vector2(-16, -16), new Vector2(40, 40));
+            padlock.RaycastTarget = false;
+            padlock.GameObject.SetActive(!track.unlocked);
+            padlocks[i] = padlock.GameObject;
+            if (i is 2 or 3)
+            {
+                // The third and fourth tracks are for sale: a buy button on their cards.
+                var buy = look.Button(card.Transform, "BUY  " + NumberFormat.N0(track.price), Anchors.Top, new Vector2(0, -116), new Vector2(190, 44), () =>
+                {
+                    menu.SelectTrackIndex(index);
+                    menu.Buy();
+                }, primary: true);
+                if (i == 2) menu.Greenfieldbuybtn = buy.GameObject;
+                else menu.Silvermapbuybtn = buy.GameObject;
+            }
             cards[i] = card.GameObject;
         }
         menu.Trackbtns = cards;
+        menu.trackPadlocks = padlocks;
         look.Button(p, "BACK", Anchors.BottomLeft, new Vector2(40, 40), new Vector2(200, 56), menu.Back);
         menu.raceButton = look.Button(p, "CHOOSE", Anchors.BottomRight, new Vector2(-40, 40), new Vector2(260, 60), menu.SelectTrack, primary: true);
+        menu.buyTrackButton = look.Button(p, "BUY", Anchors.BottomRight, new Vector2(-40, 40), new Vector2(260, 60), menu.Buy, primary: true);
+        menu.buyTrackButton.GameObject.SetActive(false);
         if (first is not null) MenuLook.Focus(panel, first);
         menu.trackSelectPanel = panel;
     }

@@ -1,3 +1,4 @@
+using Freewheel.Game.Content.Economy;
 using Freewheel.Game.Race.Cameras;
 using Freewheel.Game.Race.Markers;
 using Freewheel.Game.Race.Ranking;
@@ -19,9 +20,6 @@ namespace Freewheel.Game.Race.Control;
 /// </summary>
 internal static class TrackRaceControl
 {
-    /// <summary>Coins for the first three places.</summary>
-    private static readonly int[] _rewards = [1500, 500, 200];
-
     /// <summary>Builds the race controller and its markers; returns its camera manager for the cameras to join.</summary>
     public static CameraManager Build(TrackLayout layout)
     {
@@ -30,7 +28,8 @@ internal static class TrackRaceControl
         var race = control.AddComponent<RaceManager>();
         race.loadRacePreferences = true;
         race.initialCheckpointTime = layout.Track.CheckpointStartTime;
-        race.raceRewards = [.. _rewards.Select(coins => new RaceRewards { currency = coins })];
+        // The coins of each place are the economy table's.
+        race.raceRewards = [.. GameEconomy.Table.RaceRewards.Select(coins => new RaceRewards { currency = coins })];
         control.AddComponent<RankManager>();
         control.AddComponent<ReplayManager>();
         TrackSounds.AddTo(control);

@@ -6,6 +6,7 @@ using Freewheel.Platform.Core;
 using Freewheel.Platform.Physics.Colliders;
 using Freewheel.Platform.Rendering.Drawing;
 using Freewheel.Platform.Rendering.Materials;
+using Freewheel.Platform.Rendering.Meshes;
 
 namespace Freewheel.Game.Race.Tracks;
 
@@ -13,68 +14,99 @@ namespace Freewheel.Game.Race.Tracks;
 /// A track's meshes under one "Track" object. What is ridden on (road, verges, kerbs, jumps, and the ground near
 /// the road) is on the "Track" layer with a static mesh collider carrying its surface's material; barriers are
 /// drawn on "Default", where riders' sensors look for walls, and one invisible wall along them stops racers;
-/// paint and scenery are only drawn.
+/// paint and scenery are only drawn. <see cref="Prepare"/> makes every mesh and collision mesh as plain data, which
+/// a worker thread may do; <see cref="Build"/> then only makes the objects.
 /// </summary>
 internal static class TrackMeshes
 {
-    public static void Build(TrackLayout layout, TrackGeometry geometry)
+    /// <summary>One object of the track, ready to be made: what it draws with which material, and what it is solid with.</summary>
+    internal sealed record Piece(string Name, int Layer, Mesh? Drawn, Material? Material, CollisionMesh? Solid, PhysicMaterial? Surface, TerrainData? Mix = null);
+
+    public static List<Piece> Prepare(TrackLayout layout, TrackGeometry geometry)
     {
         var track = layout.Track;
         var look = new TrackMaterials(track);
         var surfaces = new SurfaceMaterials();
-        var root = new GameObject("Track").Transform;
+        var pieces = new List<Piece>();
+        Ground(pieces, geometry.Road, look.Road, surfaces.For(track.Surfaces.Road));
+        Ground(pieces, geometry.Verges, look.Verge, surfaces.For(track.Surfaces.Verge));
+        Ground(pieces, geometry.Kerbs, look.Kerb, surfaces.KerbMaterial);
+        Ground(pieces, geometry.Jumps, look.Jump, surfaces.RoadMaterial);
+        Draw(pieces, geometry.Terrain, look.Terrain, Layers.Track);
+        // The solid ground carries its mix of lush and dry grass for the wheels.
+        Collide(pieces, geometry.TerrainCollider, surfaces.OffRoadMaterial, Layers.Track, geometry.TerrainMix);
+        Draw(pieces, geometry.FinishLine, look.Finish, Layers.Track);
+        Draw(pieces, geometry.Paint, look.Painted, Layers.Track);
 
-        Ground(root, geometry.Road, look.Road, surfaces.For(track.Surfaces.Road));
-        Ground(root, geometry.Verges, look.Verge, surfaces.For(track.Surfaces.Verge));
-        Ground(root, geometry.Kerbs, look.Kerb, surfaces.KerbMaterial);
-        Ground(root, geometry.Jumps, look.Jump, surfaces.RoadMaterial);
-        Draw(root, geometry.Terrain, look.Terrain, Layers.Track);
-        var ground = Collide(root, geometry.TerrainCollider, surfaces.OffRoadMaterial, Layers.Track);
-        if (ground is not null) ground.AddComponent<Terrain>().terrainData = geometry.TerrainMix;
-        Draw(root, geometry.FinishLine, look.Finish, Layers.Track);
-        Draw(root, geometry.Paint, look.Painted, Layers.Track);
+        Draw(pieces, geometry.Barriers.Armco, look.Armco, Layers.Default);
+        Draw(pieces, geometry.Barriers.Walls, look.Wall, Layers.Default);
+        Draw(pieces, geometry.Barriers.Tyres, look.Tyres, Layers.Default);
+        Collide(pieces, geometry.Barriers.Colliders, surfaces.BarrierMaterial, Layers.Default);
 
-        Draw(root, geometry.Barriers.Armco, look.Armco, Layers.Default);
-        Draw(root, geometry.Barriers.Walls, look.Wall, Layers.Default);
-        Draw(root, geometry.Barriers.Tyres, look.Tyres, Layers.Default);
-        Collide(root, geometry.Barriers.Colliders, surfaces.BarrierMaterial, Layers.Default);
-
-        Draw(root, geometry.Scenery.Trees, look.Painted, Layers.Default);
-        Draw(root, geometry.Scenery.Stands, look.Painted, Layers.Default);
-        Draw(root, geometry.Scenery.Buildings, look.Painted, Layers.Default);
-        Draw(root, geometry.Scenery.Hills, look.Painted, Layers.Default);
+        Draw(pieces, geometry.Scenery.Trees, look.Painted, Layers.Default);
+        Draw(pieces, geometry.Scenery.Stands, look.Painted, Layers.Default);
+        Draw(pieces, geometry.Scenery.Buildings, look.Painted, Layers.Default);
+        Draw(pieces, geometry.Scenery.Hills, look.Painted, Layers.Default);
+        return pieces;
     }
+
+    public static void Build(IReadOnlyList<Piece> pieces)
+    {
+        var root = new GameObject("Track").Transform;
+        foreach (var piece in pieces)
+        {
+            var part = new GameObject(piece.Name, root) { Layer = piece.Layer };
+            if (piece.Drawn is not null)
+            {
+                var renderer = part.AddComponent<MeshRenderer>();
+                renderer.Mesh = piece.Drawn;
+                renderer.SharedMaterial = piece.Material;
+            }
+            if (piece.Solid is not null)
+            {
+                var collider = part.AddComponent<MeshCollider>();
+                collider.Mesh = piece.Solid;
+                collider.Material = piece.Surface;
+            }
+            if (piece.Mix is not null) part.AddComponent<Terrain>().terrainData = piece.Mix;
+        }
+    }
+
+    /// <summary>Every drawn mesh of a track with the material the scene draws it with (the track's pictures are drawn from these).</summary>
+    public static (MeshData Mesh, Material Material)[] Drawn(TrackGeometry geometry, TrackMaterials look) =>
+    [
+        (geometry.Terrain, look.Terrain), (geometry.Road, look.Road), (geometry.Verges, look.Verge), (geometry.Kerbs, look.Kerb),
+        (geometry.Jumps, look.Jump), (geometry.FinishLine, look.Finish), (geometry.Paint, look.Painted),
+        (geometry.Barriers.Armco, look.Armco), (geometry.Barriers.Walls, look.Wall), (geometry.Barriers.Tyres, look.Tyres),
+        (geometry.Scenery.Trees, look.Painted), (geometry.Scenery.Stands, look.Painted), (geometry.Scenery.Buildings, look.Painted),
+        (geometry.Scenery.Hills, look.Painted),
+    ];
 
     /// <summary>A ridden surface: drawn, and solid with its physic material.</summary>
-    private static void Ground(Transform root, MeshData mesh, Material material, PhysicMaterial surface)
+    private static void Ground(List<Piece> pieces, MeshData mesh, Material material, PhysicMaterial surface)
     {
-        var part = Draw(root, mesh, material, Layers.Track);
-        if (part is not null) AddCollider(part, mesh, surface);
+        if (mesh.TriangleCount == 0) return;
+        pieces.Add(new Piece(mesh.Name, Layers.Track, mesh.ToMesh(), material, Solid(mesh), surface));
     }
 
-    private static GameObject? Draw(Transform root, MeshData mesh, Material material, int layer)
+    private static void Draw(List<Piece> pieces, MeshData mesh, Material material, int layer)
     {
-        if (mesh.TriangleCount == 0) return null;
-        var part = new GameObject(mesh.Name, root) { Layer = layer };
-        var renderer = part.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh.ToMesh();
-        renderer.SharedMaterial = material;
-        return part;
+        if (mesh.TriangleCount == 0) return;
+        pieces.Add(new Piece(mesh.Name, layer, mesh.ToMesh(), material, null, null));
     }
 
     /// <summary>Collision geometry that is not drawn.</summary>
-    private static GameObject? Collide(Transform root, MeshData mesh, PhysicMaterial surface, int layer)
+    private static void Collide(List<Piece> pieces, MeshData mesh, PhysicMaterial surface, int layer, TerrainData? mix = null)
     {
-        if (mesh.TriangleCount == 0) return null;
-        var part = new GameObject(mesh.Name, root) { Layer = layer };
-        AddCollider(part, mesh, surface);
-        return part;
+        if (mesh.TriangleCount == 0) return;
+        pieces.Add(new Piece(mesh.Name, layer, null, null, Solid(mesh), surface, mix));
     }
 
-    private static void AddCollider(GameObject part, MeshData mesh, PhysicMaterial surface)
+    private static CollisionMesh Solid(MeshData mesh)
     {
-        var collider = part.AddComponent<MeshCollider>();
-        collider.Mesh = new CollisionMesh(CollectionsMarshal.AsSpan(mesh.Positions), CollectionsMarshal.AsSpan(mesh.Triangles), mesh.Name);
-        collider.Material = surface;
+        var triangles = new CollisionMesh(CollectionsMarshal.AsSpan(mesh.Positions), CollectionsMarshal.AsSpan(mesh.Triangles), mesh.Name);
+        // Built for the physics now, rather than all at once when the scene starts.
+        triangles.Prepare();
+        return triangles;
     }
 }

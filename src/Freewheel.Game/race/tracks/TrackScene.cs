@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Freewheel.Game.Bicycle.Content;
 using Freewheel.Game.Bicycle.Hazards;
 using Freewheel.Game.Hud.Layout;
@@ -28,24 +29,67 @@ public static class TrackScene
 
     public static void Build(string name)
     {
-        var load = TrackLibrary.Load(name);
-        if (load.Layout is null)
+        foreach (var _ in Steps(name))
+        {
+        }
+    }
+
+    /// <summary>
+    /// Builds the scene a piece a step, yielding how far it has got (0 to 1), so the window goes on drawing while a
+    /// track loads behind the loading screen (a background load takes a step a frame, or as many as fit in the
+    /// frame's budget). What is plain data (the file, the textures, the geometry, the meshes and collision meshes)
+    /// is made on a worker thread meanwhile; the scene's objects are then made a few kinds a step.
+    /// </summary>
+    public static IEnumerable<float> Steps(string name)
+    {
+        var progress = new StrongBox<int>();
+        var work = Task.Run(() => Prepare(name, progress));
+        while (!work.IsCompleted)
+        {
+            // Waits a moment for the worker, then lets the frame go on.
+            work.Wait(TimeSpan.FromMilliseconds(2));
+            yield return 0.05f + (0.55f * Volatile.Read(ref progress.Value) / PreparationSteps);
+        }
+        var (load, pieces) = work.Result;
+        if (load.Layout is not { } layout)
         {
             foreach (var message in load.Errors.Messages) Log.Error(message);
             Log.Error($"{TrackLibrary.FileName(name)}: the track could not be built; its scene opens without it");
             var camera = new GameObject("Camera").AddComponent<Camera>();
             camera.GameObject.Tag = Camera.MainCameraTag;
-            return;
+            yield break;
         }
-        var layout = load.Layout;
         ApplyLook(layout.Track.Environment);
         var cameras = TrackRaceControl.Build(layout);
-        TrackMeshes.Build(layout, new TrackGeometry(layout));
+        yield return 0.65f;
+        TrackMeshes.Build(pieces);
+        yield return 0.75f;
         TrackCameras.Build(layout, cameras);
-        RacerContent.Furnish(cameras.GetComponent<RaceManager>()!);
-        TrackHazards.Build(layout, cameras.GetComponent<RaceManager>()!);
-        var player = PlayerBicycleRig.AddTo(cameras.GetComponent<RaceManager>()!);
-        RaceSceneParts.AddTo(cameras.GetComponent<RaceManager>()!, player, cameras.playerCamera);
+        var race = cameras.GetComponent<RaceManager>()!;
+        RacerContent.Furnish(race);
+        yield return 0.82f;
+        TrackHazards.Build(layout, race);
+        yield return 0.86f;
+        var player = PlayerBicycleRig.AddTo(race);
+        yield return 0.92f;
+        RaceSceneParts.AddTo(race, player, cameras.playerCamera);
+        yield return 1f;
+    }
+
+    /// <summary>The worker's steps: the file, five of textures, four of geometry, the meshes.</summary>
+    private const int PreparationSteps = 11;
+
+    private static (TrackLoad Load, List<TrackMeshes.Piece> Pieces) Prepare(string name, StrongBox<int> progress)
+    {
+        var load = TrackLibrary.Load(name);
+        Volatile.Write(ref progress.Value, 1);
+        if (load.Layout is not { } layout) return (load, []);
+        foreach (int painted in TrackTextures.Paint(layout.Track)) Volatile.Write(ref progress.Value, 1 + painted);
+        var geometry = TrackGeometry.Later(layout);
+        foreach (int piece in geometry.Pieces()) Volatile.Write(ref progress.Value, 1 + TrackTextures.Count + piece);
+        var pieces = TrackMeshes.Prepare(layout, geometry);
+        Volatile.Write(ref progress.Value, PreparationSteps);
+        return (load, pieces);
     }
 
     private static void ApplyLook(EnvironmentSpec look)

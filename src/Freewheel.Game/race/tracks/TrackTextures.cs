@@ -21,6 +21,33 @@ internal static class TrackTextures
     private static readonly Lazy<Texture2D> _jump = new(() => Stripes(new Color(0.95f, 0.75f, 0.1f), new Color(0.12f, 0.12f, 0.12f), "Jump"));
     private static readonly ConcurrentDictionary<(SurfaceKind, Color), Texture2D> _surfaces = new();
 
+    /// <summary>How many steps <see cref="Paint"/> takes.</summary>
+    public const int Count = 5;
+
+    /// <summary>
+    /// Paints what a track's materials need that is not painted yet, a few textures a step, yielding how many steps
+    /// are done: a track loading in the background then never spends a whole frame painting.
+    /// </summary>
+    public static IEnumerable<int> Paint(TrackDefinition track)
+    {
+        _ = Road;
+        yield return 1;
+        _ = Kerb;
+        _ = Finish;
+        _ = ArmcoRail;
+        _ = Jump;
+        yield return 2;
+        _ = AdvertBoards;
+        _ = Tyres;
+        yield return 3;
+        var grass = TrackMaterials.ToColor(track.Environment.Grass);
+        _ = Surface(track.Surfaces.Verge, grass);
+        yield return 4;
+        _ = Surface(track.Surfaces.Offroad, grass);
+        _ = Surface(track.Surfaces.Road, grass);
+        yield return 5;
+    }
+
     /// <summary>Asphalt with its markings: u across the road, v along one dash cycle.</summary>
     public static Texture2D Road => _road.Value;
 

@@ -61,6 +61,13 @@ public sealed class CollisionMesh
         }
     }
 
+    /// <summary>
+    /// Builds the mesh's triangles for the physics now (at world scale 1, or <paramref name="scale"/>), so switching
+    /// its collider on later costs only adding them to the world: a scene built in the background does this in one
+    /// of its steps instead of in the frame it becomes active.
+    /// </summary>
+    public void Prepare(Vector3? scale = null) => Build(scale ?? Vector3.One);
+
     /// <summary>The Jitter mesh for a world scale, built once per scale; null when every triangle is degenerate.</summary>
     internal TriangleMesh? Build(Vector3 scale)
     {

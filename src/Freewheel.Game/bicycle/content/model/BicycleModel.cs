@@ -15,6 +15,17 @@ internal sealed class BicycleModel
     private static readonly Color Dark = new(0.1f, 0.1f, 0.11f);
     private static readonly Color Saddle = new(0.12f, 0.11f, 0.1f);
 
+    /// <summary>
+    /// The sub-meshes of every part: the fittings in their vertex colours, then the frame's paint and the rims,
+    /// white, so their materials' colour and texture alone give them their paint (<see cref="BicycleLivery"/>).
+    /// </summary>
+    public const int FittingsSlot = 0;
+
+    public const int BodySlot = 1;
+    public const int RimSlot = 2;
+
+    private static readonly Color Painted = Color.White;
+
     private readonly BicycleShape _shape;
     private readonly BicyclePaint _paint;
 
@@ -33,12 +44,12 @@ internal sealed class BicycleModel
     {
         var p = Points;
         var s = _shape;
-        var c = _paint.Frame;
+        var c = Painted;
         float t = s.TubeRadius;
         var kit = new MeshKit()
-            .Tube(p.SeatTubeTop, p.HeadTop - new Vector3(0f, 0.02f, 0f), t, c)
-            .Tube(p.BottomBracket, p.HeadBottom, t * 1.25f, c)
-            .Tube(p.BottomBracket, p.SeatTubeTop, t, c)
+            .Tube(p.SeatTubeTop, p.HeadTop - new Vector3(0f, 0.02f, 0f), t, c, subMesh: BodySlot)
+            .Tube(p.BottomBracket, p.HeadBottom, t * 1.25f, c, subMesh: BodySlot)
+            .Tube(p.BottomBracket, p.SeatTubeTop, t, c, subMesh: BodySlot)
             .Tube(p.HeadBottom, p.HeadTop, t * 1.4f, _paint.Accent)
             .Tube(p.SeatTubeTop, p.Saddle - new Vector3(0f, 0.04f, 0f), t * 0.6f, Steel)
             .Capsule(p.Saddle + new Vector3(0f, -0.02f, -0.08f), p.Saddle + new Vector3(0f, -0.02f, 0.1f), 0.035f, Saddle)
@@ -46,8 +57,8 @@ internal sealed class BicycleModel
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             var axle = p.RearAxle + new Vector3(side * 0.06f, 0f, 0f);
-            kit.Tube(p.SeatTubeTop + new Vector3(side * 0.02f, -0.02f, -0.02f), axle, t * 0.7f, c)
-               .Tube(p.BottomBracket + new Vector3(side * 0.03f, 0f, 0f), axle, t * 0.75f, c);
+            kit.Tube(p.SeatTubeTop + new Vector3(side * 0.02f, -0.02f, -0.02f), axle, t * 0.7f, c, subMesh: BodySlot)
+               .Tube(p.BottomBracket + new Vector3(side * 0.03f, 0f, 0f), axle, t * 0.75f, c, subMesh: BodySlot);
         }
         // The chain, top and bottom runs from the chainring to the rear cog.
         var ring = p.BottomBracket + new Vector3(0.065f, 0f, 0f);
@@ -145,7 +156,7 @@ internal sealed class BicycleModel
         var p = Points;
         var s = _shape;
         var crown = p.HeadBottom - p.FrontAxle;
-        var kit = new MeshKit().Box(crown, new Vector3(0.13f, 0.03f, 0.05f), _paint.Frame);
+        var kit = new MeshKit().Box(crown, new Vector3(0.13f, 0.03f, 0.05f), Painted, subMesh: BodySlot);
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             var foot = new Vector3(side * 0.055f, 0f, 0f);
@@ -157,7 +168,7 @@ internal sealed class BicycleModel
             }
             else
             {
-                kit.Tube(foot, top, 0.014f, _paint.Frame);
+                kit.Tube(foot, top, 0.014f, Painted, subMesh: BodySlot);
             }
         }
         if (s.Mudguards) AddMudguard(kit, Vector3.Zero, 20f, 125f);
@@ -188,20 +199,20 @@ internal sealed class BicycleModel
         switch (style)
         {
             case WheelStyle.Disc:
-                kit.Disc(Vector3.Zero, rim, 0.03f, _paint.Rim);
+                kit.Disc(Vector3.Zero, rim, 0.03f, Painted, subMesh: RimSlot);
                 kit.Disc(Vector3.Zero, 0.05f, 0.034f, _paint.Accent);
                 break;
             case WheelStyle.Mag:
-                kit.Ring(Vector3.Zero, rim, 0.018f, _paint.Rim, 32);
+                kit.Ring(Vector3.Zero, rim, 0.018f, Painted, 32, subMesh: RimSlot);
                 for (int i = 0; i < 5; i++)
                 {
                     float a = i * MathF.Tau / 5f;
-                    kit.Box(new Vector3(0f, MathF.Sin(a), MathF.Cos(a)) * (rim * 0.5f), new Vector3(0.02f, 0.035f, rim), _paint.Rim, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -a));
+                    kit.Box(new Vector3(0f, MathF.Sin(a), MathF.Cos(a)) * (rim * 0.5f), new Vector3(0.02f, 0.035f, rim), Painted, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -a), RimSlot);
                 }
                 kit.Disc(Vector3.Zero, 0.04f, 0.09f, _paint.Accent);
                 break;
             default:
-                kit.Ring(Vector3.Zero, rim, 0.012f, _paint.Rim, 32);
+                kit.Ring(Vector3.Zero, rim, 0.012f, Painted, 32, subMesh: RimSlot);
                 for (int i = 0; i < 16; i++)
                 {
                     float a = i * MathF.Tau / 16f;

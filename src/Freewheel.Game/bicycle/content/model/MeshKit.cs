@@ -5,19 +5,22 @@ using Freewheel.Platform.Rendering.Meshes;
 
 namespace Freewheel.Game.Bicycle.Content.Model;
 
-/// <summary>Placed, painted pieces for bicycle and rider meshes: tubes between two points, balls, boxes and rings.</summary>
+/// <summary>
+/// Placed, painted pieces for bicycle and rider meshes: tubes between two points, balls, boxes and rings, each in a
+/// sub-mesh (0 unless given), so a bicycle's frame and rims can have materials of their own.
+/// </summary>
 internal sealed class MeshKit
 {
     private readonly List<MeshPart> _parts = [];
 
     /// <summary>A round tube from <paramref name="from"/> to <paramref name="to"/>.</summary>
-    public MeshKit Tube(Vector3 from, Vector3 to, float radius, Color color, int sides = 10)
+    public MeshKit Tube(Vector3 from, Vector3 to, float radius, Color color, int sides = 10, int subMesh = 0)
     {
         var along = to - from;
         float length = along.Length();
         if (length < 1e-4f) return this;
         var turn = Matrix4x4.CreateFromQuaternion(Rotations.FromToRotation(Vector3.UnitY, along / length));
-        _parts.Add(new MeshPart(MeshBuilder.Cylinder(radius, length, sides), turn * Matrix4x4.CreateTranslation((from + to) * 0.5f), Color: color));
+        _parts.Add(new MeshPart(MeshBuilder.Cylinder(radius, length, sides), turn * Matrix4x4.CreateTranslation((from + to) * 0.5f), subMesh, color));
         return this;
     }
 
@@ -38,26 +41,26 @@ internal sealed class MeshKit
         return this;
     }
 
-    public MeshKit Box(Vector3 centre, Vector3 size, Color color, Quaternion? rotation = null)
+    public MeshKit Box(Vector3 centre, Vector3 size, Color color, Quaternion? rotation = null, int subMesh = 0)
     {
         var m = Matrix4x4.CreateFromQuaternion(rotation ?? Quaternion.Identity) * Matrix4x4.CreateTranslation(centre);
-        _parts.Add(new MeshPart(MeshBuilder.Box(size), m, Color: color));
+        _parts.Add(new MeshPart(MeshBuilder.Box(size), m, subMesh, color));
         return this;
     }
 
     /// <summary>A ring standing across the x axis (a tyre, a rim, a chainring) around <paramref name="centre"/>.</summary>
-    public MeshKit Ring(Vector3 centre, float radius, float thickness, Color color, int segments = 36, Vector3? scale = null)
+    public MeshKit Ring(Vector3 centre, float radius, float thickness, Color color, int segments = 36, Vector3? scale = null, int subMesh = 0)
     {
         var m = Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateScale(scale ?? Vector3.One) * Matrix4x4.CreateTranslation(centre);
-        _parts.Add(new MeshPart(MeshBuilder.Torus(radius, thickness, segments, 8), m, Color: color));
+        _parts.Add(new MeshPart(MeshBuilder.Torus(radius, thickness, segments, 8), m, subMesh, color));
         return this;
     }
 
     /// <summary>A flat disc across the x axis (a disc wheel, a hub).</summary>
-    public MeshKit Disc(Vector3 centre, float radius, float width, Color color, int segments = 32)
+    public MeshKit Disc(Vector3 centre, float radius, float width, Color color, int segments = 32, int subMesh = 0)
     {
         var m = Matrix4x4.CreateRotationZ(MathF.PI / 2f) * Matrix4x4.CreateTranslation(centre);
-        _parts.Add(new MeshPart(MeshBuilder.Cylinder(radius, width, segments), m, Color: color));
+        _parts.Add(new MeshPart(MeshBuilder.Cylinder(radius, width, segments), m, subMesh, color));
         return this;
     }
 
