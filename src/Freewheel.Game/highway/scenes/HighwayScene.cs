@@ -47,15 +47,17 @@ public static class HighwayScene
         set => _computerRides.Value = value;
     }
 
-    internal static void Build(HighwayLook look)
+    /// <summary>Builds the scene a part at a time, yielding how far it has come (0..1), so a background load moves its bar.</summary>
+    internal static IEnumerable<float> Build(HighwayLook look)
     {
         Layering();
         Light(look);
         var camera = Camera(look);
         var materials = new HighwayMaterials(look);
-        RoadPool(look, materials);
+        yield return 0.05f;
+        foreach (float part in RoadPool(look, materials)) yield return 0.05f + (0.6f * part);
         var lanes = Lanes();
-        Traffic(look, lanes);
+        foreach (float part in Traffic(look, lanes)) yield return 0.65f + (0.25f * part);
         var hub = new GameObject(controlHub.ObjectName);
         hub.AddComponent<controlHub>();
         var handler = new GameObject("GamePlayHandler").AddComponent<Vrel_GamePlayHandler>();
@@ -77,6 +79,7 @@ public static class HighwayScene
         if (look.Weather == Weather.Rain) HighwayWeather.Rain();
         // A highway opened straight from the command line gets the advert facade the menu would have made.
         AdvertFacadeContent.AddTo();
+        yield return 1f;
     }
 
     /// <summary>
@@ -133,7 +136,8 @@ public static class HighwayScene
         return views;
     }
 
-    private static void RoadPool(HighwayLook look, HighwayMaterials materials)
+    /// <summary>The road pool and its road types, yielding the share made after each type.</summary>
+    private static IEnumerable<float> RoadPool(HighwayLook look, HighwayMaterials materials)
     {
         var pool = new GameObject("Road pool").AddComponent<Vrel_RoadPooling>();
         pool.asphaltLayer = 1 << Layers.Track;
@@ -144,6 +148,7 @@ public static class HighwayScene
             var template = RoadPieces.Build(look, type, materials);
             template.Transform.Position = new Vector3(0f, 0f, FirstPieceZ);
             pool.roadObjects.Add(new Vrel_RoadPooling.RoadObjects { roadObject = template });
+            yield return (type + 1f) / RoadPieces.Types;
         }
     }
 
@@ -160,19 +165,22 @@ public static class HighwayScene
         return lanes;
     }
 
-    private static void Traffic(HighwayLook look, List<GameObject> lanes)
+    /// <summary>The traffic's templates and pool, yielding the share made after each kind of vehicle.</summary>
+    private static IEnumerable<float> Traffic(HighwayLook look, List<GameObject> lanes)
     {
         var templates = new GameObject("Traffic templates");
         templates.SetActive(false);
         var pool = new GameObject("Traffic pool").AddComponent<Vrel_TrafficPooling>();
         pool.lines = lanes;
         var paint = new Material("Traffic paint") { UseVertexColors = true, Smoothness = look.Weather == Weather.Rain ? 0.8f : 0.6f };
-        foreach (var kind in TrafficKinds.For(downtown: look.Roadside == Roadside.Downtown))
+        var kinds = TrafficKinds.For(downtown: look.Roadside == Roadside.Downtown);
+        foreach (var kind in kinds)
         {
             var template = TrafficTemplates.Build(kind, paint);
             template.Transform.SetParent(templates.Transform, worldPositionStays: false);
             template.Transform.Position = new Vector3(0f, 0f, -1000f);
             pool.trafficCars.Add(new Vrel_TrafficPooling.TrafficCars { trafficCar = template, frequence = kind.Count });
+            yield return pool.trafficCars.Count / (float)kinds.Count;
         }
     }
 }
