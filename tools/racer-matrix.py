@@ -1,7 +1,7 @@
 #!/usr/bin/env python3
 """Races every track at every difficulty with the simulator and tabulates how the racers fared.
 
-Three tables: the computer racers (finishes, respawns, times), the player's bicycle with its rider, and the
+Three tables: the computer racers (finishes, respawns, punctures per race, times), the player's bicycle with its rider, and the
 levels as the player feels them: where the player's rider placed at each level and how its time compares with
 the racers' mean. With --player-rider route the scripted route rider (a clean line, no nitro) rides the
 player's bicycle, a yardstick for a steady player; with computer (the default) the racers' own rider does.
@@ -54,13 +54,14 @@ def race(track, difficulty, seed, core, args):
 def summarise(results, with_player):
     """One row of the table over the seeds of one track and difficulty."""
     finished = total = 0
-    respawns, winners, lasts, spreads, factors = [], [], [], [], []
+    respawns, punctures, winners, lasts, spreads, factors = [], [], [], [], [], []
     stuck_at_cap = 0
     for result in results:
         standings = [s for s in result["standings"] if with_player or not s["isPlayer"]]
         total += len(standings)
         finished += sum(1 for s in standings if s["finished"])
         respawns.extend(s["respawns"] for s in standings)
+        punctures.append(sum(s.get("punctures", 0) for s in standings))
         times = [seconds(s["totalTime"]) for s in standings if s["finished"]]
         if times:
             winners.append(min(times))
@@ -73,6 +74,7 @@ def summarise(results, with_player):
         "finished": f"{finished}/{total}",
         "respawnsMax": max(respawns) if respawns else 0,
         "respawnsMean": mean(respawns),
+        "punctures": mean(punctures),
         "winner": mean(winners),
         "last": mean(lasts),
         "spread": mean(spreads),
@@ -84,10 +86,10 @@ def summarise(results, with_player):
 def print_table(title, rows):
     print(f"\n{title}")
     print(f"{'Track':<12}{'Level':<8}{'Finished':>9}{'Resp max':>9}{'Resp mean':>10}"
-          f"{'Winner s':>10}{'Last s':>9}{'Spread s':>9}{'RT factor':>10}{'At cap':>7}")
+          f"{'Punct/race':>11}{'Winner s':>10}{'Last s':>9}{'Spread s':>9}{'RT factor':>10}{'At cap':>7}")
     for (track, difficulty), row in rows:
         print(f"{track:<12}{difficulty:<8}{row['finished']:>9}{row['respawnsMax']:>9}{row['respawnsMean']:>10.2f}"
-              f"{row['winner']:>10.1f}{row['last']:>9.1f}{row['spread']:>9.1f}{row['factor']:>10.0f}{row['atCap']:>7}")
+              f"{row['punctures']:>11.2f}{row['winner']:>10.1f}{row['last']:>9.1f}{row['spread']:>9.1f}{row['factor']:>10.0f}{row['atCap']:>7}")
 
 
 def levels(results):

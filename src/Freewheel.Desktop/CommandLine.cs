@@ -62,7 +62,7 @@ internal static class CommandLine
         };
         var stats = new Option<bool>("--stats")
         {
-            Description = "Print frame timing (frames per second, work per frame, allocations) when the game ends.",
+            Description = "Print the memory once a minute, and frame timing (frames per second, work per frame, allocations) when the game ends.",
         };
         var camera = new Option<string?>("--camera")
         {

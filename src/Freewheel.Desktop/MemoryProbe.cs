@@ -4,7 +4,7 @@ using Freewheel.Platform.Loop;
 namespace Freewheel.Desktop;
 
 /// <summary>
-/// Watches the memory of a long race in the window: once a minute of real time, and when the game ends, it prints
+/// Watches the memory of a run in the window with <c>--stats</c> (a long race above all): once a minute of real time, and when the game ends, it prints
 /// the managed heap, the resident set and the garbage collections so far, so a growing heap or a collection in
 /// every minute shows while the race still runs. A line allocates a little, once a minute; other frames nothing.
 /// </summary>
@@ -25,6 +25,6 @@ internal sealed class MemoryProbe : IEngineSystem
     {
         float t = Time.RealTime;
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"Memory at {(int)t / 60}:{(int)t % 60:00}: managed heap {GC.GetTotalMemory(forceFullCollection: false) / 1048576.0:0.0} MB, resident {Environment.WorkingSet / 1048576.0:0.0} MB, collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} (gen 0/1/2)."));
+            $"Memory at {(int)t / 60}:{(int)t % 60:00}: managed heap {GC.GetTotalMemory(forceFullCollection: false) / 1048576.0:0.0} MB (committed {GC.GetGCMemoryInfo().TotalCommittedBytes / 1048576.0:0.0} MB), resident {Environment.WorkingSet / 1048576.0:0.0} MB, collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} (gen 0/1/2)."));
     }
 }

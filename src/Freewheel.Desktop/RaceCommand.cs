@@ -51,13 +51,7 @@ internal static class RaceCommand
             var options = new HostOptions { DataDirectory = result.GetValue(race.DataDir), Seed = result.GetValue(race.Seed), Verbose = result.GetValue(race.Verbose) };
             RaceSceneParts.ComputerRidesPlayer = result.GetValue(autopilot);
             // The race goes into the session's store, opened after the log, as the menu's Play button would put it.
-            int code = DesktopApp.Run(options, window with { Keys = script }, engine =>
-            {
-                RacePreferences.Store(choice);
-                if (window.Stats) engine.AddSystem(new MemoryProbe());
-            });
-            if (window.Stats) MemoryProbe.Print();
-            return code;
+            return DesktopApp.Run(options, window with { Keys = script }, engine => RacePreferences.Store(choice));
         });
         return command;
     }

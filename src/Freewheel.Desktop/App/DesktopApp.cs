@@ -74,6 +74,7 @@ internal static class DesktopApp
         }
         // The renderer probe's window was hidden, and raylib keeps its flags for the next window: show this one.
         if (Raylib.IsWindowHidden()) Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        SoftwareRendererProbe.Remember();
         // Escape belongs to the game (its back key), not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(640, 360);
@@ -93,10 +94,15 @@ internal static class DesktopApp
             // drawing at more than 20 frames a second (a step of a track takes a few to 40 ms).
             engine.Scenes.BackgroundBudget = TimeSpan.FromMilliseconds(12);
             prepare?.Invoke(engine);
+            if (options.Stats) engine.AddSystem(new MemoryProbe());
             if (!LoadFirstScene(engine, options.Scene)) return ExitBadOptions;
             if (options.Camera is { } camera) ChosenCamera.Keep(camera);
             var stats = RunLoop(engine, options, services, signals, modules);
-            if (options.Stats) Console.WriteLine("Frame timing: " + stats.Summarize());
+            if (options.Stats)
+            {
+                Console.WriteLine("Frame timing: " + stats.Summarize());
+                MemoryProbe.Print();
+            }
             return ExitOk;
         }
         finally

@@ -14,7 +14,7 @@ internal static class DesktopModules
         List<IDesktopModule> modules = [new RaylibInputDevice()];
         // Scripted keys sit on top of the keyboard, so they start right after it.
         if (keys is not null) modules.Add(new ScriptedKeys(keys));
-        modules.AddRange([new SceneRenderer(), new UiDrawer(), new AudioModule(verbose)]);
+        modules.AddRange([new SceneRenderer(), new UiDrawer(), new AudioModule(verbose), new NativeHeapTrimmer()]);
         return modules;
     }
 }

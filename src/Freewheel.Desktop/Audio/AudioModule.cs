@@ -8,7 +8,7 @@ namespace Freewheel.Desktop.Audio;
 
 /// <summary>
 /// Sends the engine's mix to the sound card (without one the engine keeps its silent device) and has the
-/// game's sounds made in the background while the first scene is built.
+/// game's sound effects made in the background while the first scene is built (music is composed when first played).
 /// </summary>
 internal sealed class AudioModule(bool verbose = false) : IDesktopModule
 {

@@ -7,8 +7,9 @@ namespace Freewheel.Desktop.Rendering;
 
 /// <summary>
 /// A mesh uploaded to the GPU: each sub-mesh as one or more Raylib meshes of at most 65,535 vertices
-/// (Raylib's 16-bit indices), each piece holding only the vertices its triangles use. The vertex data
-/// stays in native memory the pieces own, so a dynamic mesh can be rewritten in place.
+/// (Raylib's 16-bit indices), each piece holding only the vertices its triangles use. A dynamic mesh keeps its
+/// vertex data in native memory its piece owns, so it can be rewritten in place; other meshes keep only their
+/// indices and the driver's copy.
 /// </summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
@@ -118,6 +119,9 @@ internal sealed unsafe class GpuMesh : IDisposable
         };
         Fill(ref piece, mesh, normals, identity ? null : vertices, indices);
         Raylib_cs.Raylib.UploadMesh(ref piece, dynamic);
+        // The driver keeps its own copy; only a mesh rewritten in place needs these (a track's meshes are megabytes).
+        // Raylib draws indexed only while it sees the indices, so they stay.
+        if (!dynamic) FreeVertexArrays(ref piece);
         return piece;
     }
 
@@ -158,19 +162,24 @@ internal sealed unsafe class GpuMesh : IDisposable
             for (int i = 0; i < sub.Length; i++)
             {
                 var piece = sub[i];
-                NativeMemory.Free(piece.Vertices);
-                NativeMemory.Free(piece.TexCoords);
-                NativeMemory.Free(piece.Normals);
-                NativeMemory.Free(piece.Colors);
-                NativeMemory.Free(piece.Indices);
                 // Raylib frees only what it allocated itself once these are cleared.
-                piece.Vertices = null;
-                piece.TexCoords = null;
-                piece.Normals = null;
-                piece.Colors = null;
+                FreeVertexArrays(ref piece);
+                NativeMemory.Free(piece.Indices);
                 piece.Indices = null;
                 Raylib_cs.Raylib.UnloadMesh(piece);
             }
         }
+    }
+
+    private static void FreeVertexArrays(ref RlMesh piece)
+    {
+        NativeMemory.Free(piece.Vertices);
+        NativeMemory.Free(piece.TexCoords);
+        NativeMemory.Free(piece.Normals);
+        NativeMemory.Free(piece.Colors);
+        piece.Vertices = null;
+        piece.TexCoords = null;
+        piece.Normals = null;
+        piece.Colors = null;
     }
 }

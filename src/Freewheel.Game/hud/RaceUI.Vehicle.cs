@@ -1,5 +1,6 @@
 using System.Numerics;
 using Freewheel.Platform.Core;
+using Freewheel.Platform.Loop;
 using Freewheel.Platform.Mathematics;
 using Freewheel.Platform.Rendering.WorldText;
 
@@ -9,6 +10,11 @@ public partial class RaceUI
 {
     public const string SpeedText3DName = "3DSpeedText";
     public const string GearText3DName = "3DGearText";
+
+    /// <summary>Frames between two searches for world-space texts not found yet.</summary>
+    private const int TextSearchFrames = 30;
+
+    private long _next3DTextSearch;
 
     /// <summary>The speed, gear and nitro readouts of the player's vehicle, the needle, and the world-space texts.</summary>
     public void VehicleGUI()
@@ -30,9 +36,14 @@ public partial class RaceUI
         if (!found) return;
         if (vehicleUI.nitroBar.Live()) vehicleUI.nitroBar.FillAmount = reading.Nitro;
 
-        // The world-space texts may be made after the scene began, so they are looked for until found.
-        vehicleUI.speedText3D ??= Find3DText(SpeedText3DName);
-        vehicleUI.gearText3D ??= Find3DText(GearText3DName);
+        // The world-space texts may be made after the scene began, so they are looked for until found; most
+        // tracks have none, and a look-up walks the whole scene, so a miss is tried again only now and then.
+        if ((vehicleUI.speedText3D is null || vehicleUI.gearText3D is null) && Time.FrameCount >= _next3DTextSearch)
+        {
+            vehicleUI.speedText3D ??= Find3DText(SpeedText3DName);
+            vehicleUI.gearText3D ??= Find3DText(GearText3DName);
+            _next3DTextSearch = Time.FrameCount + TextSearchFrames;
+        }
         if (vehicleUI.speedText3D.Live()) vehicleUI.speedText3D.SetText(_line.Start("").Add(reading.Speed).Add(reading.Unit).Characters);
         if (vehicleUI.gearText3D.Live()) vehicleUI.gearText3D.SetText(_line.Start("").Add(reading.Gear).Characters);
     }

@@ -216,6 +216,8 @@ public sealed partial class AudioSystem : IEngineSystem
             if (slot < 0) return -1;
             if (oneShot) owner._oneShots++;
         }
+        // A deferred clip (music) is made now, off this thread, and heard once it is ready.
+        clip.Prepare();
         ref var v = ref _voices[slot];
         double start = owner.Pitch < 0f ? clip.Frames - 1 : 0;
         v = new GameVoice

@@ -29,6 +29,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
             SolverIterations = (DefaultSolverIterations, DefaultRelaxationIterations),
             Gravity = DefaultGravity.ToJitter(),
         };
+        _world.DynamicTree.Filter = StaticPairs.MayTouch;
         _world.BroadPhaseFilter = new ContactFilter(this);
         _world.PreSubStep += OnSubstep;
         Queries = new SceneQueries(this);
@@ -54,6 +55,9 @@ public sealed partial class PhysicsWorld : IEngineSystem
     }
 
     internal World Jitter => _world;
+
+    /// <summary>The pairs of shapes the broad phase keeps as possible contacts.</summary>
+    internal int PossiblePairs => _world.DynamicTree.HashSetInfo.Count;
 
     internal SceneQueries Queries { get; }
 

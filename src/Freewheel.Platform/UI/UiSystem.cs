@@ -48,6 +48,13 @@ public sealed partial class UiSystem : IEngineSystem
     /// <summary>The font's figures for text layout; the desktop head installs the real font's.</summary>
     public IFontMetrics FontMetrics { get; set; } = FixedFontMetrics.Instance;
 
+    /// <summary>
+    /// Whether anybody sees this interface or points at it (on by default). A run that draws nothing and reads no
+    /// pointer, such as the race simulator, turns it off: canvases are then not laid out each frame, while
+    /// rectangles asked for (<c>RectTransform.ScreenRect</c>) are still worked out on demand.
+    /// </summary>
+    public bool IsSeen { get; set; } = true;
+
     /// <summary>The index in <see cref="Canvases"/> of the topmost modal canvas (0 with none): input reaches only canvases from there up.</summary>
     internal int ModalFloor { get; private set; }
 
@@ -59,7 +66,7 @@ public sealed partial class UiSystem : IEngineSystem
 
     void IEngineSystem.OnFrameStart()
     {
-        Layout();
+        if (IsSeen) Layout();
         Events.Process(Engine.Current.Clock.UnscaledDeltaTime);
     }
 
@@ -74,7 +81,10 @@ public sealed partial class UiSystem : IEngineSystem
         }
     }
 
-    void IEngineSystem.OnFrameEnd() => Layout();
+    void IEngineSystem.OnFrameEnd()
+    {
+        if (IsSeen) Layout();
+    }
 
     /// <summary>The topmost graphic that catches the pointer at a screen point, or null.</summary>
     public Graphic? Raycast(Vector2 screenPoint)

@@ -73,7 +73,8 @@ public class VehicleReadoutTests
 
         var speed = new GameObject("3DSpeedText").AddComponent<TextMesh>();
         var gear = new GameObject("3DGearText").AddComponent<TextMesh>();
-        scene.World.Frame();
+        // A miss is looked for again only every so often (half a second at 60 frames a second).
+        scene.World.Frame(30);
         Assert.Equal("42MPH", speed.Text);
         Assert.Equal("5", gear.Text);
     }

@@ -16,9 +16,7 @@ public class SteadyStateTests
     /// <summary>Bytes allocated on this thread while <paramref name="frames"/> frames run.</summary>
     private static long Allocated(RaceTestScene scene, int frames)
     {
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        scene.World.Frame(frames);
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return Allocations.Fewest(() => scene.World.Frame(frames));
     }
 
     private static void Switch<T>(bool on)

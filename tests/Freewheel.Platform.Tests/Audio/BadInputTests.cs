@@ -30,7 +30,7 @@ public class BadInputTests
     {
         var clip = AudioClip.Create("x", [float.NaN, 0.5f, float.PositiveInfinity, -3f], 1, 44_100);
 
-        Assert.Equal([0f, 0.5f, 0f, -1f], clip.Samples.ToArray());
+        Assert.Equal([0f, 0.5f, 0f, -1f], clip.GetSamples());
         Assert.True(Log.Contains("Audio clip 'x': 3 samples were not finite or outside [-1, 1] and were repaired."));
     }
 

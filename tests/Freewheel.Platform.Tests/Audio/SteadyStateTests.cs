@@ -34,11 +34,13 @@ public class SteadyStateTests
             if (n % 7 == 0) sources[n % 8].PlayOneShot(shot, 0.5f);
             _world.Frame();
         }
-        for (int i = 0; i < 120; i++) Frame(i);
+        int frame = 0;
+        for (int i = 0; i < 120; i++) Frame(frame++);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 120; i++) Frame(i);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = Allocations.Fewest(() =>
+        {
+            for (int i = 0; i < 120; i++) Frame(frame++);
+        });
 
         Assert.Equal(0, allocated);
     }

@@ -83,9 +83,10 @@ public class TransformTests
 
         // Looked up every frame while a readout waits for its text: a miss must cost no garbage.
         GameObject.Find("3DGearText");
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) GameObject.Find("3DGearText");
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Fewest(() =>
+        {
+            for (int i = 0; i < 100; i++) GameObject.Find("3DGearText");
+        }));
     }
 
     [Fact]

@@ -61,6 +61,25 @@ public class CollisionTests
     }
 
     [Fact]
+    public void Static_geometry_overlapping_static_geometry_makes_no_pairs_yet_a_body_meets_both()
+    {
+        var ground = PhysicsScene.Ground();
+        var mesh = PhysicsScene.MeshGround();
+        var world = Freewheel.Platform.Physics.PhysicsWorld.Of(_scene.World.Engine);
+        _scene.Steps(2);
+        Assert.Equal(0, world.PossiblePairs);
+
+        var box = PhysicsScene.Box("box", new Vector3(0f, 2f, 0f));
+        var log = box.GameObject.AddComponent<ReportLog>();
+        _scene.Seconds(1f);
+
+        Assert.True(world.PossiblePairs > 0);
+        Assert.Equal(1, log.Count("collision enter:ground"));
+        Assert.Equal(1, log.Count("collision enter:mesh ground"));
+        Assert.InRange(box.Position.Y, 0.45f, 0.55f);
+    }
+
+    [Fact]
     public void Kinematic_and_static_colliders_do_not_report_to_each_other()
     {
         var ground = PhysicsScene.Ground();

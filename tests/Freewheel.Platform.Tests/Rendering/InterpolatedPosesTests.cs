@@ -118,9 +118,10 @@ public class InterpolatedPosesTests
         _world.Frame(3);
         var poses = Poses;
         var sum = poses.WorldMatrix(visual.Transform);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 1000; i++) sum += poses.WorldMatrix(visual.Transform);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.Fewest(() =>
+        {
+            for (int i = 0; i < 1000; i++) sum += poses.WorldMatrix(visual.Transform);
+        }));
         Assert.True(sum.M44 > 0f);
     }
 

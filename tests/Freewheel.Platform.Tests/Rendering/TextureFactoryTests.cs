@@ -33,4 +33,30 @@ public class TextureFactoryTests
         Assert.Equal(Color32.White, t.GetPixel(3, 3));
         Assert.Throws<ArgumentOutOfRangeException>(() => t.GetPixel(8, 0));
     }
+
+    [Fact]
+    public void A_painted_texture_is_painted_once_when_its_pixels_are_first_wanted()
+    {
+        int paints = 0;
+        var t = new Texture2D(4, 2, "Painted", texture =>
+        {
+            paints++;
+            texture.Fill(Color32.White);
+            // The painter reads its own work while it paints.
+            texture.SetPixel(1, 0, new Color32(10, 20, 30, 255));
+            texture.SetPixel(2, 0, texture.GetPixel(1, 0));
+            texture.Apply();
+        });
+        Assert.Equal(0, paints);
+        Assert.Equal((4, 2), (t.Width, t.Height));
+
+        var seen = new Color32[4][];
+        Parallel.For(0, seen.Length, i => seen[i] = t.Pixels);
+
+        Assert.Equal(1, paints);
+        Assert.All(seen, pixels => Assert.Same(t.Pixels, pixels));
+        Assert.Equal(new Color32(10, 20, 30, 255), t.GetPixel(2, 0));
+        Assert.Equal(Color32.White, t.GetPixel(3, 1));
+        Assert.Equal(1, t.Version);
+    }
 }

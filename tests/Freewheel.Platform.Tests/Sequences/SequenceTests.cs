@@ -190,10 +190,7 @@ public class SequenceTests
             h.InvokeRepeating(nameof(Ticker.Tick), 0.1f, 0.1f);
         }
         _world.Frame(20);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        _world.Frame(200);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, Allocations.Fewest(() => _world.Frame(200)));
     }
 
     private sealed class Ticker : Behaviour

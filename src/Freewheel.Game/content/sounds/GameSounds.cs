@@ -1,5 +1,7 @@
+using System.Runtime;
 using Freewheel.Game.Content.Sounds.Effects;
 using Freewheel.Game.Content.Sounds.Music;
+using Freewheel.Game.Content.Sounds.Synthesis;
 using Freewheel.Platform.Audio;
 using Freewheel.Platform.Loop;
 
@@ -59,10 +61,33 @@ public static class GameSounds
         (ButtonClick, new(InterfaceSounds.ButtonClick)),
         (CountingTick, new(InterfaceSounds.CountingTick)),
         (PanelSlide, new(InterfaceSounds.PanelSlide)),
-        (MenuMusic, new(MenuTheme.Compose)),
-        (RaceMusic, new(RaceTheme.Compose)),
-        (HighwayMusic, new(HighwayTheme.Compose)),
+        (MenuMusic, new(() => Music("MenuTheme", MenuTheme.Tempo, MenuTheme.Bars, MenuTheme.Compose))),
+        (RaceMusic, new(() => Music("RaceTheme", RaceTheme.Tempo, RaceTheme.Bars, RaceTheme.Compose))),
+        (HighwayMusic, new(() => Music("HighwayTheme", HighwayTheme.Tempo, HighwayTheme.Bars, HighwayTheme.Compose))),
     ];
+
+    /// <summary>
+    /// A music loop is composed when first played, off the game thread (about half a second of work), so a scene
+    /// that starts its music never waits for it and music nobody plays is never made: it comes in once written.
+    /// </summary>
+    private static AudioClip Music(string name, int tempo, int bars, Func<AudioClip> compose) =>
+        AudioClip.Deferred(name, Song.FramesOf(tempo, bars), 2, Synth.Rate, () =>
+        {
+            var clip = compose();
+            ReleaseComposingBuffers();
+            return clip;
+        });
+
+    /// <summary>
+    /// Composing leaves a hundred megabytes or more of finished-with buffers among the large objects, which
+    /// nothing would collect while a menu or a race allocates nothing: one compacting collection gives them back,
+    /// and asked to be aggressive it also hands the emptied memory back to the system instead of keeping it.
+    /// </summary>
+    private static void ReleaseComposingBuffers()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
 
     /// <summary>Every sound's resource path, effects first, then music.</summary>
     public static IEnumerable<string> Paths => _all.Select(s => s.Path);
@@ -77,16 +102,25 @@ public static class GameSounds
         foreach (var (path, clip) in _all) engine.Resources.Register(path, () => clip.Value);
     }
 
-    /// <summary>Whether the sound at <paramref name="path"/> has been made, so loading it now costs nothing.</summary>
+    /// <summary>
+    /// Whether loading the sound at <paramref name="path"/> now costs nothing: an effect once it has been made, a
+    /// music loop always (it is composed after it starts playing and comes in once written).
+    /// </summary>
     public static bool IsMade(string path)
     {
         foreach (var (p, clip) in _all)
         {
-            if (p == path) return clip.IsValueCreated;
+            if (p == path) return clip.IsValueCreated || p.StartsWith(MusicFolder, StringComparison.Ordinal);
         }
         return false;
     }
 
-    /// <summary>Makes every sound now, in parallel, so none is made in the middle of play. Safe to call from any thread.</summary>
-    public static void Prepare() => Parallel.ForEach(_all, s => _ = s.Clip.Value);
+    /// <summary>
+    /// Makes every sound effect now, in parallel, so none is made in the middle of play; music is composed when it
+    /// is first played. Safe to call from any thread.
+    /// </summary>
+    public static void Prepare() =>
+        Parallel.ForEach(_all.Where(s => !s.Path.StartsWith(MusicFolder, StringComparison.Ordinal)), s => _ = s.Clip.Value);
+
+    private const string MusicFolder = "Music/";
 }

@@ -7,9 +7,9 @@ using Freewheel.Platform.Loop;
 namespace Freewheel.Game.Content.Sounds;
 
 /// <summary>
-/// Gives a scene's sound manager its music once the music has been composed, instead of making the scene's first
-/// frame wait for it: the program composes every sound in the background at start-up. A run without that (headless)
-/// loads the music itself after <see cref="patience"/> real seconds.
+/// Gives a scene's sound manager its music once loading it costs nothing (<see cref="GameSounds.IsMade"/>), instead of
+/// making the scene's first frame wait for it: music loops are composed in the background once played, and come in
+/// when written. A sound still not made after <see cref="patience"/> real seconds is loaded anyway.
 /// </summary>
 public sealed class MusicWhenMade : Behaviour
 {

@@ -7,7 +7,7 @@ namespace Freewheel.Game.Race.Simulation;
 
 /// <summary>
 /// Watches a simulated race at the end of every frame and writes what changed into its log: the race state, the
-/// start signal, laps, finishes and knock-outs, and counts respawns. (What the player is told reaches the log as
+/// start signal, laps, finishes and knock-outs, and counts respawns and punctures. (What the player is told reaches the log as
 /// it is told.)
 /// </summary>
 [ExecutionOrder(int.MaxValue)]
@@ -29,6 +29,10 @@ internal sealed class RaceObserver : Behaviour
         public bool Ghosted { get; set; }
 
         public int Respawns { get; set; }
+
+        public bool Punctured { get; set; }
+
+        public int Punctures { get; set; }
     }
 
     [NonSerialized]
@@ -83,5 +87,7 @@ internal sealed class RaceObserver : Behaviour
         bool ghosted = stats.Transform.ChildCount > 0 && stats.Transform.GetChild(0).GameObject.Layer == Layers.IgnoreCollision;
         if (ghosted && !racer.Ghosted && !stats.knockedOut) racer.Respawns++;
         racer.Ghosted = ghosted;
+        if (stats.Puncturestatus && !racer.Punctured) racer.Punctures++;
+        racer.Punctured = stats.Puncturestatus;
     }
 }

@@ -22,6 +22,7 @@ using Freewheel.Platform.Hosting;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Mathematics;
 using Freewheel.Platform.Storage;
+using Freewheel.Platform.UI;
 
 namespace Freewheel.Game.Race.Simulation;
 
@@ -79,6 +80,8 @@ internal sealed class SimulatedRace : IDisposable
         Rand.Seed(options.Seed);
         _host = new HeadlessHost(new ManualClock(FrameSeconds));
         SilentOutput.Install(_host.Engine);
+        // Nobody sees it either: the race interface keeps its texts but is not laid out every frame.
+        UiSystem.Of(_host.Engine).IsSeen = false;
         var clock = _host.Engine.Clock;
         _log = new RaceLog(() => clock.GameTime);
         Analytics.Use(_log);

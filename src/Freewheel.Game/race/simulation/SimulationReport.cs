@@ -45,6 +45,7 @@ public static class SimulationReport
                 if (s.BestLap is { } best) json.WriteNumber("bestLap", best);
                 else json.WriteNull("bestLap");
                 json.WriteNumber("respawns", s.Respawns);
+                json.WriteNumber("punctures", s.Punctures);
                 if (s.DriftPoints is { } points) json.WriteNumber("driftPoints", points);
                 json.WriteEndObject();
             }
@@ -112,14 +113,14 @@ public static class SimulationReport
         text.AppendLine(c, $"Simulated {result.SimulatedSeconds:0.0} s in {result.WallSeconds:0.00} s ({result.RealTimeFactor:0} times real time){(result.StoppedAtCap ? $", stopped at the time cap of {result.TimeCapSeconds:0} s" : "")}.");
         text.AppendLine();
         bool drift = result.Standings.Any(s => s.DriftPoints is not null);
-        text.AppendLine("Place  Name             Bicycle      Total      Best lap   Result       Respawns" + (drift ? "  Drift points" : ""));
+        text.AppendLine("Place  Name             Bicycle      Total      Best lap   Result       Respawns  Punctures" + (drift ? "  Drift points" : ""));
         foreach (var s in result.Standings)
         {
             string name = s.IsPlayer ? s.Name + " (player)" : s.Name;
             string outcome = s.KnockedOut ? "knocked out" : s.Finished ? "finished" : "still riding";
             string best = s.BestLap is { } lap ? RaceManager.FormatTime((float)lap) : "-";
             string points = s.DriftPoints is { } p ? $"  {NumberFormat.N0(p),12}" : "";
-            text.AppendLine(c, $"{s.Place,5}  {name,-16} {s.Bicycle,-12} {RaceManager.FormatTime((float)s.TotalTime),-10} {best,-10} {outcome,-12} {s.Respawns,8}{points}");
+            text.AppendLine(c, $"{s.Place,5}  {name,-16} {s.Bicycle,-12} {RaceManager.FormatTime((float)s.TotalTime),-10} {best,-10} {outcome,-12} {s.Respawns,8}  {s.Punctures,9}{points}");
         }
         text.AppendLine();
         foreach (var e in result.Events) text.AppendLine(c, $"{e.T,9:0.00}  {KindName(e.Kind),-9}  {e.Text}");

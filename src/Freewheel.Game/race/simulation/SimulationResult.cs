@@ -35,7 +35,7 @@ public sealed record SimulationResult
 }
 
 /// <summary>One racer's line in the final standings; times in seconds; in a drift race, the racer's drift points.</summary>
-public sealed record Standing(int Place, string Name, string Bicycle, bool IsPlayer, bool Finished, bool KnockedOut, double TotalTime, double? BestLap, int Respawns, double? DriftPoints = null);
+public sealed record Standing(int Place, string Name, string Bicycle, bool IsPlayer, bool Finished, bool KnockedOut, double TotalTime, double? BestLap, int Respawns, int Punctures, double? DriftPoints = null);
 
 /// <summary>One key of the saved data the race changed: its value as text before (null when new) and after (null when deleted).</summary>
 public sealed record StoredValue(string Key, string? Before, string? After);

@@ -23,7 +23,7 @@ internal static class Standings
             bool finished = stats.finishedRace && !stats.knockedOut;
             double? bestLap = lapsTimed && stats.bestLapCounter > 0f ? Math.Round(stats.bestLapCounter, 3) : null;
             standings.Add(new Standing(i + 1, racer.Name, stats.racerDetails.vehicleName, stats.IsPlayer, finished, stats.knockedOut,
-                Math.Round(stats.totalTimeCounter, 3), bestLap, racer.Respawns, drift ? stats.GetComponent<DriftPointController>()?.totalDriftPoints ?? 0f : null));
+                Math.Round(stats.totalTimeCounter, 3), bestLap, racer.Respawns, racer.Punctures, drift ? stats.GetComponent<DriftPointController>()?.totalDriftPoints ?? 0f : null));
         }
         return standings;
     }

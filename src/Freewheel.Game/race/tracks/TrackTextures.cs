@@ -80,9 +80,11 @@ internal static class TrackTextures
     /// Asphalt across the road's width (u 0..1) and one dash cycle along it: solid white edge lines and a
     /// dashed centre line, half the cycle painted.
     /// </summary>
-    private static Texture2D RoadTexture()
+    private static Texture2D RoadTexture() => new(256, 256, "Road", PaintRoad);
+
+    private static void PaintRoad(Texture2D t)
     {
-        var t = TextureFactory.Noise(256, new Color(0.16f, 0.16f, 0.17f), new Color(0.29f, 0.29f, 0.3f), scale: 28f, octaves: 4, seed: 17, name: "Road");
+        TextureFactory.PaintNoise(t, new Color(0.16f, 0.16f, 0.17f), new Color(0.29f, 0.29f, 0.3f), scale: 28f, octaves: 4, seed: 17);
         var white = new Color(0.92f, 0.92f, 0.9f);
         for (int y = 0; y < t.Height; y++)
         {
@@ -96,7 +98,6 @@ internal static class TrackTextures
             }
         }
         t.Apply();
-        return t;
     }
 
     private static Texture2D Stripes(Color a, Color b, string name)

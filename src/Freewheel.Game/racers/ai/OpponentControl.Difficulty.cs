@@ -9,20 +9,22 @@ public partial class OpponentControl
     /// Sets how keenly the rider pedals and brakes, how unsteady its pedalling is, how often it fires nitro, and
     /// the pace it rides at: its share of the top speed and how much it dares in the bends. Keenness alone is not
     /// felt (the throttle is full whenever the racer is well below its wanted speed, at any keenness), so the pace
-    /// makes the levels: an Easy field about 10 % slower than a Hard one. Custom keeps the values the racer was made with.
+    /// makes the levels: an Easy field about 10 % slower than a Hard one. The level also sets how often the rider
+    /// notices a spike strip in time (Hard nearly always, Easy seven times in ten). Custom keeps the values the racer
+    /// was made with.
     /// </summary>
     public void SetDifficulty(AiDifficulty level)
     {
         switch (level)
         {
             case AiDifficulty.Easy:
-                Tune(0.5f, Rand.Range(0.5f, 0.75f), Rand.Range(0f, 0.25f), pace: 0.93f, daring: 0f);
+                Tune(0.5f, Rand.Range(0.5f, 0.75f), Rand.Range(0f, 0.25f), pace: 0.93f, daring: 0f, spikes: 0.7f);
                 break;
             case AiDifficulty.Meduim:
-                Tune(0.8f, Rand.Range(0.1f, 0.25f), Rand.Range(0.25f, 0.75f), pace: 0.97f, daring: 0.03f);
+                Tune(0.8f, Rand.Range(0.1f, 0.25f), Rand.Range(0.25f, 0.75f), pace: 0.97f, daring: 0.03f, spikes: 0.85f);
                 break;
             case AiDifficulty.Hard:
-                Tune(1f, 0f, Rand.Range(0.5f, 1f), pace: 1f, daring: 0.05f);
+                Tune(1f, 0f, Rand.Range(0.5f, 1f), pace: 1f, daring: 0.05f, spikes: 0.97f);
                 break;
             default:
                 return;
@@ -30,8 +32,9 @@ public partial class OpponentControl
         difficulty = level;
     }
 
-    private void Tune(float sensitivity, float wander, float nitro, float pace, float daring)
+    private void Tune(float sensitivity, float wander, float nitro, float pace, float daring, float spikes)
     {
+        spikeNoticeChance = spikes;
         accelerationSensitivity = sensitivity;
         brakeSensitivity = sensitivity;
         accelerationWander = wander;

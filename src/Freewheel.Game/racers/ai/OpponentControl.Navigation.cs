@@ -8,7 +8,8 @@ public partial class OpponentControl
 {
     /// <summary>
     /// Rides towards the progress target: slower the more the route ahead bends away or the racer spins, wandering
-    /// across the road (or held aside while overtaking), with throttle and brake from the gap to the wanted speed.
+    /// across the road (or held aside while overtaking, or beside a spike strip it noticed), with throttle and brake
+    /// from the gap to the wanted speed.
     /// </summary>
     private void NavigateAI()
     {
@@ -33,7 +34,8 @@ public partial class OpponentControl
         float offset = aiState == AiState.FollowingPath
             ? ((PerlinNoise.Sample(time * wanderRate, randomValue) * 2f) - 1f) * maxWanderDistance
             : avoidOffset;
-        offsetTargetPos = standingAhead && aheadDistance < float.PositiveInfinity ? PassingPoint(aim.Position) : aim.Position + (aim.Right * offset);
+        bool passing = standingAhead && aheadDistance < float.PositiveInfinity;
+        offsetTargetPos = passing ? PassingPoint(aim.Position) : AroundSpikes(aim.Position + (aim.Right * offset), aim.Position);
 
         throttleSensitvity = requiredSpeed < currentSpeed ? brakeSensitivity : accelerationSensitivity;
         // Without wander there is no noise to sample.
@@ -43,7 +45,7 @@ public partial class OpponentControl
         steerVector = t.InverseTransformPoint(offsetTargetPos);
         targetAngle = MathF.Atan2(steerVector.X, steerVector.Z) * Rotations.Rad2Deg;
         // Round a standing racer the bars turn harder: the point beside it is near, and has to be reached in a few metres.
-        float gain = standingAhead && aheadDistance < float.PositiveInfinity ? passingSteer : 1f;
+        float gain = passing ? passingSteer : _dodging >= 0 ? DodgeSteer() : 1f;
         newSteer = Math.Clamp(targetAngle * steerSensitivity * gain, -1f, 1f) * GameMath.Sign(currentSpeed);
         FeedInput(throttle, throttle, newSteer);
     }

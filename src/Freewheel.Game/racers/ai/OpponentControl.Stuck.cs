@@ -24,13 +24,19 @@ public partial class OpponentControl
     public const float HeadwayShare = 1f / 3f;
 
     /// <summary>
-    /// While racing: slow for 3 seconds with something ahead, the rider backs up; slow, or making no headway, for
+    /// While racing (and not standing with a flat tyre): slow for 3 seconds with something ahead, the rider backs up; slow, or making no headway, for
     /// <see cref="respawnTime"/> seconds (backing up or not), race control puts the racer back on its last path node.
     /// </summary>
     private void CheckIfStuck()
     {
         var race = RaceManager.instance;
         if (!race.Live() || !race.raceStarted || stats is null || stats.finishedRace || stats.knockedOut) return;
+        // Standing with a flat tyre is waiting, not being stuck: backing up then would take it over the strip again.
+        if (stats.Puncturestatus)
+        {
+            stuckTimer = 0f;
+            return;
+        }
         bool slow = currentSpeed <= StuckSpeed;
         if (!slow && currentSpeed >= requiredSpeed * HeadwayShare)
         {

@@ -12,9 +12,9 @@ namespace Freewheel.Game.Racers.AI;
 /// <summary>
 /// The computer's rider. Every physics step it turns the point ahead on the route into pedalling, braking and
 /// steering for its vehicle: it wanders across the road, slows before sharp bends, when spinning and in brake
-/// zones, swerves from racers beside it, overtakes the one in front for a while, fires nitro at nitro pads by
-/// chance, backs away when stuck against something, and has race control put it back on the route when stuck
-/// too long. Its vehicle is the racer's <see cref="Motorbike_Controller"/>, or any other <see cref="IRacerVehicle"/>.
+/// zones, swerves from racers beside it, overtakes the one in front for a while, rides round the spike strips it
+/// notices, fires nitro at nitro pads by chance, backs away when stuck against something, and has race control put
+/// it back on the route when stuck too long. Its vehicle is the racer's <see cref="Motorbike_Controller"/>, or any other <see cref="IRacerVehicle"/>.
 /// </summary>
 [ExecutionOrder(-10)]
 public partial class OpponentControl : Behaviour, IAIDriver
@@ -231,6 +231,7 @@ public partial class OpponentControl : Behaviour, IAIDriver
     {
         SetDifficulty(difficulty);
         RandomizeAIBehaviour();
+        FindSpikeStrips();
         RacerSensing.OtherRacers(GameObject, _otherRacers);
         _otherBodies.Clear();
         foreach (var racer in _otherRacers) _otherBodies.Add(racer.GetComponent<Rigidbody>());
@@ -257,6 +258,7 @@ public partial class OpponentControl : Behaviour, IAIDriver
         EndOvertake();
         reverse = false;
         reverseTimer = 0f;
+        _dodging = -1;
         if (_firedNitro && vehicle is not null) vehicle.Sprint = false;
         _firedNitro = false;
     }

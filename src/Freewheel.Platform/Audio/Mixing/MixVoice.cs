@@ -30,11 +30,25 @@ internal struct MixVoice
 
     /// <summary>
     /// Adds <paramref name="frames"/> frames of this voice to <paramref name="output"/> (interleaved stereo), moving the
-    /// gains in a straight line to the targets over the block, and advances the read position by the rate.
+    /// gains in a straight line to the targets over the block, and advances the read position by the rate. A
+    /// deferred clip not made yet sounds nothing and holds its place.
     /// </summary>
     public void MixInto(Span<float> output, int frames, float targetLeft, float targetRight)
     {
-        var clip = Clip!;
+        var clip = Clip!.Stored;
+        if (clip is null)
+        {
+            // Nothing was heard, so a voice being faded out is simply gone.
+            if (FadeStep < 0f) Ended = true;
+            return;
+        }
+        if (clip.Pcm16Samples is { } pcm) MixInto(new Pcm16Reader(pcm), clip, output, frames, targetLeft, targetRight);
+        else MixInto(new FloatReader(clip.FloatSamples!), clip, output, frames, targetLeft, targetRight);
+    }
+
+    private void MixInto<TReader>(TReader data, AudioClip clip, Span<float> output, int frames, float targetLeft, float targetRight)
+        where TReader : struct, ISampleReader
+    {
         int clipFrames = clip.Frames;
         if (clipFrames == 0) Ended = true;
         if (Paused || Ended) return;
@@ -50,7 +64,6 @@ internal struct MixVoice
 
         float stepLeft = (targetLeft - left) / frames;
         float stepRight = (targetRight - right) / frames;
-        var data = clip.Data;
         bool stereo = clip.Channels == 2;
         bool loop = Loop;
         double rate = Rate;
@@ -130,5 +143,21 @@ internal struct MixVoice
         if (pos < 0) pos += clipFrames;
         // Rounding can land a hair below zero on exactly the length.
         return pos >= clipFrames ? 0 : pos;
+    }
+
+    /// <summary>How the mixer reads a clip's samples, whichever way they are kept.</summary>
+    private interface ISampleReader
+    {
+        float this[int index] { get; }
+    }
+
+    private readonly struct FloatReader(float[] samples) : ISampleReader
+    {
+        public float this[int index] => samples[index];
+    }
+
+    private readonly struct Pcm16Reader(short[] samples) : ISampleReader
+    {
+        public float this[int index] => samples[index] * AudioClip.Pcm16ToFloat;
     }
 }

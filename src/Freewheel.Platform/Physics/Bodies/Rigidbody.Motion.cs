@@ -149,9 +149,13 @@ public sealed partial class Rigidbody
     }
 
     /// <summary>Puts the Jitter body (whose origin is the centre of mass) where the object's origin is at the given pose.</summary>
+    /// <remarks>
+    /// Each of Jitter's pose setters takes the body's shapes out of the broad phase's tree and puts them back;
+    /// the position goes in first so that only the orientation's setter does, once, for the whole pose.
+    /// </remarks>
     private void PlaceBody(Vector3 position, Quaternion rotation)
     {
-        _body!.Position = (position + Vector3.Transform(_com, rotation)).ToJitter();
+        _body!.Data.Position = (position + Vector3.Transform(_com, rotation)).ToJitter();
         _body.Orientation = rotation.ToJitter();
     }
 

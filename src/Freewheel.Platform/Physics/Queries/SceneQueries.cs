@@ -114,6 +114,7 @@ internal sealed class SceneQueries(PhysicsWorld world)
         var nodes = tree.Nodes;
         var o = origin.ToJitter();
         var d = direction.ToJitter();
+        var slabs = new RaySlabs(o, d);
         float best = maxDistance;
         bool found = false;
         int top = 0;
@@ -121,7 +122,7 @@ internal sealed class SceneQueries(PhysicsWorld world)
         while (top > 0)
         {
             ref readonly var node = ref nodes[_stack[--top]];
-            if (!node.ExpandedBox.RayIntersect(o, d, out float enter) || enter > best) continue;
+            if (!slabs.Enters(node.ExpandedBox, best)) continue;
             if (!node.IsLeaf)
             {
                 if (top + 2 > _stack.Length) Array.Resize(ref _stack, _stack.Length * 2);

@@ -32,19 +32,26 @@ public static class TextureFactory
     /// Smooth noise between two colours that tiles seamlessly: <paramref name="scale"/> noise cells across the
     /// image, <paramref name="octaves"/> layers of finer detail (asphalt grain, grass, dirt).
     /// </summary>
-    public static Texture2D Noise(int size, Color a, Color b, float scale = 8f, int octaves = 4, int seed = 0, string name = "Noise")
-    {
-        var t = new Texture2D(size, size, name);
-        for (int y = 0; y < size; y++)
+    /// <remarks>Painted when its pixels are first wanted (see <see cref="Texture2D"/>): noise is slow to make.</remarks>
+    public static Texture2D Noise(int size, Color a, Color b, float scale = 8f, int octaves = 4, int seed = 0, string name = "Noise") =>
+        new(size, size, name, t =>
         {
-            for (int x = 0; x < size; x++)
+            PaintNoise(t, a, b, scale, octaves, seed);
+            t.Apply();
+        });
+
+    /// <summary>Fills a texture with the noise of <see cref="Noise"/>, tiling across its width and height.</summary>
+    public static void PaintNoise(Texture2D t, Color a, Color b, float scale = 8f, int octaves = 4, int seed = 0)
+    {
+        ArgumentNullException.ThrowIfNull(t);
+        for (int y = 0; y < t.Height; y++)
+        {
+            for (int x = 0; x < t.Width; x++)
             {
-                float v = TileableNoise(x / (float)size, y / (float)size, scale, octaves, seed);
+                float v = TileableNoise(x / (float)t.Width, y / (float)t.Height, scale, octaves, seed);
                 t.SetPixel(x, y, Color.Lerp(a, b, v).ToColor32());
             }
         }
-        t.Apply();
-        return t;
     }
 
     /// <summary>A vertical gradient from <paramref name="top"/> to <paramref name="bottom"/>.</summary>

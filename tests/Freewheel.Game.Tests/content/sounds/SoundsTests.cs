@@ -19,7 +19,7 @@ public class SoundsTests
     public void A_sound_is_audible_without_clipping_or_offset(string path)
     {
         var clip = Load(path);
-        var samples = clip.Samples;
+        var samples = clip.GetSamples();
 
         float peak = 0f;
         double sum = 0;
@@ -43,7 +43,7 @@ public class SoundsTests
     public void A_loop_joins_its_end_to_its_start_and_a_one_shot_starts_and_ends_in_silence(string path)
     {
         var clip = Load(path);
-        var samples = clip.Samples;
+        var samples = clip.GetSamples();
         int channels = clip.Channels;
 
         for (int c = 0; c < channels; c++)
@@ -81,12 +81,16 @@ public class SoundsTests
     [InlineData(GameSounds.MenuMusic)]
     [InlineData(GameSounds.RaceMusic)]
     [InlineData(GameSounds.HighwayMusic)]
-    public void Music_loops_are_stereo_and_last_at_least_a_minute(string path)
+    public void Music_loops_are_stereo_last_at_least_a_minute_and_are_kept_compact(string path)
     {
         var clip = Load(path);
+        float length = clip.Length;
+        clip.Make();
 
         Assert.Equal(2, clip.Channels);
-        Assert.True(clip.Length >= 60f, $"{path} lasts {clip.Length} s.");
+        Assert.True(length >= 60f, $"{path} lasts {length} s.");
+        Assert.Equal(length, clip.Length);
+        Assert.True(clip.IsCompact);
         Assert.Contains(path, _world.Engine.Resources.PathsUnder("Music/"));
     }
 }

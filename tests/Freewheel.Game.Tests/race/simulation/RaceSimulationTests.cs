@@ -77,7 +77,7 @@ public class RaceSimulationTests
         Assert.Equal(3, standings.Count);
         foreach (var s in standings)
         {
-            foreach (var name in (string[])["place", "name", "bicycle", "isPlayer", "finished", "knockedOut", "totalTime", "bestLap", "respawns"]) Assert.True(s.TryGetProperty(name, out _), name);
+            foreach (var name in (string[])["place", "name", "bicycle", "isPlayer", "finished", "knockedOut", "totalTime", "bestLap", "respawns", "punctures"]) Assert.True(s.TryGetProperty(name, out _), name);
         }
         // One racer goes out at each lap's end, so only the winner finishes, and the knocked out rank behind it.
         var winner = Assert.Single(standings, s => s.GetProperty("finished").GetBoolean());

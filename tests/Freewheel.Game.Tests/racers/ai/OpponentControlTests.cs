@@ -34,11 +34,11 @@ public class OpponentControlTests
     }
 
     [Theory]
-    [InlineData(AiDifficulty.Easy, 0.5f, 0.5f, 0.75f, 0f, 0.25f, 0.93f, 0f)]
-    [InlineData(AiDifficulty.Meduim, 0.8f, 0.1f, 0.25f, 0.25f, 0.75f, 0.97f, 0.03f)]
-    [InlineData(AiDifficulty.Hard, 1f, 0f, 0f, 0.5f, 1f, 1f, 0.05f)]
+    [InlineData(AiDifficulty.Easy, 0.5f, 0.5f, 0.75f, 0f, 0.25f, 0.93f, 0f, 0.7f)]
+    [InlineData(AiDifficulty.Meduim, 0.8f, 0.1f, 0.25f, 0.25f, 0.75f, 0.97f, 0.03f, 0.85f)]
+    [InlineData(AiDifficulty.Hard, 1f, 0f, 0f, 0.5f, 1f, 1f, 0.05f, 0.97f)]
     public void Each_level_sets_keenness_and_pace_exactly_and_draws_unsteadiness_and_nitro_chance_within_its_range(
-        AiDifficulty level, float keenness, float wanderMin, float wanderMax, float nitroMin, float nitroMax, float pace, float daring)
+        AiDifficulty level, float keenness, float wanderMin, float wanderMax, float nitroMin, float nitroMax, float pace, float daring, float spikes)
     {
         var (rider, _) = StillRider(Vector3.Zero);
         for (int seed = 1; seed <= 50; seed++)
@@ -50,7 +50,7 @@ public class OpponentControlTests
             Assert.Equal(keenness, rider.brakeSensitivity);
             Assert.InRange(rider.accelerationWander, wanderMin, wanderMax);
             Assert.InRange(rider.nitroProbability, nitroMin, nitroMax);
-            Assert.Equal((pace, daring), (rider.pace, rider.daring));
+            Assert.Equal((pace, daring, spikes), (rider.pace, rider.daring, rider.spikeNoticeChance));
         }
     }
 

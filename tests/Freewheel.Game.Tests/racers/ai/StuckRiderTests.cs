@@ -55,6 +55,31 @@ public class StuckRiderTests
         Assert.Equal(0f, rider.stuckTimer, 1);
     }
 
+    [Fact]
+    public void Standing_with_a_flat_tyre_the_rider_waits_instead_of_backing_up_or_being_put_back()
+    {
+        var node = new Vector3(20f, 0f, 0f);
+        var race = RunningRace(node);
+        RacerRig.Ground();
+        RacerRig.Wall(1.3f);
+        var racer = RacerRig.Racer(new Vector3(0f, 0.05f, 0f));
+        var rider = racer.GetComponent<OpponentControl>()!;
+        _rig.Steps(2);
+        race.raceStarted = true;
+        racer.GetComponent<Motorbike_Controller>()!.controllable = true;
+        // Punctured by a strip just behind it: backing up would take it over the spikes again.
+        racer.GetComponent<Statistics>()!.Puncturestatus = true;
+
+        for (float clock = 0f; clock < 12f; clock += RacerRig.Step)
+        {
+            _rig.Steps(1);
+            Assert.False(rider.reverse);
+        }
+
+        Assert.True(Vector3.Distance(racer.Transform.Position, node) > 10f);
+        Assert.Equal(0f, rider.stuckTimer);
+    }
+
     /// <summary>A vehicle that goes exactly as fast as it is told, whatever its rider asks of it.</summary>
     private sealed class Crawler : Behaviour, IRacerVehicle
     {

@@ -8,6 +8,9 @@ namespace Freewheel.Game.Content.Sounds.Music;
 /// </summary>
 internal static class HighwayTheme
 {
+    public const int Tempo = 112;
+    public const int Bars = 32;
+
     private static readonly Harmony[] _verse = Harmony.Chart(
         "D2: A3 D4 F4", "Bb1: Bb3 D4 F4", "F2: A3 C4 F4", "C2: G3 C4 E4",
         "D2: A3 D4 F4", "Bb1: Bb3 D4 F4", "F2: A3 C4 F4", "C2: G3 C4 E4");
@@ -26,7 +29,7 @@ internal static class HighwayTheme
 
     public static AudioClip Compose()
     {
-        var song = new Song(112, 32);
+        var song = new Song(Tempo, Bars);
         var kit = new DrumKit();
         var bass = new Part(song, new SynthBass(edge: 1200f, body: 0.7f), 0.45f, reverb: 0.04f, looseness: 0.3f, seed: 41);
         var pad = new Part(song, new Pad(attack: 0.5f, brightness: 5f), 0.2f, reverb: 0.45f, seed: 43);

@@ -8,6 +8,9 @@ namespace Freewheel.Game.Content.Sounds.Music;
 /// </summary>
 internal static class MenuTheme
 {
+    public const int Tempo = 90;
+    public const int Bars = 24;
+
     private static readonly Harmony[] _verse = Harmony.Chart(
         "F2: A3 C4 E4 G4",
         "E2: G3 B3 D4 E4",
@@ -41,7 +44,7 @@ internal static class MenuTheme
 
     public static AudioClip Compose()
     {
-        var song = new Song(90, 24);
+        var song = new Song(Tempo, Bars);
         var kit = new DrumKit();
         var piano = new Part(song, new ElectricPiano(), 0.5f, reverb: 0.3f, seed: 3);
         var bass = new Part(song, new SynthBass(edge: 500f, body: 0.9f), 0.45f, reverb: 0.05f, seed: 5);

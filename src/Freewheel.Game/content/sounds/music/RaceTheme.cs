@@ -8,6 +8,9 @@ namespace Freewheel.Game.Content.Sounds.Music;
 /// </summary>
 internal static class RaceTheme
 {
+    public const int Tempo = 126;
+    public const int Bars = 32;
+
     private static readonly Harmony[] _verse = Harmony.Chart(
         "A2: A3 C4 E4", "A2: A3 C4 E4", "F2: A3 C4 F4", "F2: A3 C4 F4",
         "C3: G3 C4 E4", "C3: G3 C4 E4", "G2: G3 B3 D4", "G2: G3 B3 D4");
@@ -26,7 +29,7 @@ internal static class RaceTheme
 
     public static AudioClip Compose()
     {
-        var song = new Song(126, 32);
+        var song = new Song(Tempo, Bars);
         var kit = new DrumKit();
         var bass = new Part(song, new SynthBass(edge: 1800f, body: 0.6f), 0.45f, reverb: 0.03f, looseness: 0.3f, seed: 21);
         var pad = new Part(song, new Pad(attack: 0.3f, brightness: 4f), 0.14f, reverb: 0.35f, seed: 23);

@@ -26,7 +26,7 @@ internal sealed class Song
     {
         if (Synth.Rate * 60 % beatsPerMinute != 0) throw new ArgumentException("A beat must be a whole number of frames.", nameof(beatsPerMinute));
         FramesPerBeat = Synth.Rate * 60 / beatsPerMinute;
-        Frames = bars * BeatsPerBar * FramesPerBeat;
+        Frames = FramesOf(beatsPerMinute, bars);
         _left = new float[Frames];
         _right = new float[Frames];
         _send = new float[Frames];
@@ -35,6 +35,9 @@ internal sealed class Song
     public int FramesPerBeat { get; }
 
     public int Frames { get; }
+
+    /// <summary>The length in frames of a song of <paramref name="bars"/> bars at <paramref name="beatsPerMinute"/>, known before it is written.</summary>
+    public static int FramesOf(int beatsPerMinute, int bars) => bars * BeatsPerBar * (Synth.Rate * 60 / beatsPerMinute);
 
     public int FramesOf(double beats) => (int)Math.Round(beats * FramesPerBeat);
 
@@ -89,12 +92,12 @@ internal sealed class Song
         }
         float rms = (float)Math.Sqrt(sum / (2.0 * Frames));
         float gain = rms > 0f ? MathF.Min(TargetRms / rms, MaxPeak / peak) : 0f;
-        var interleaved = new float[Frames * 2];
         for (int i = 0; i < Frames; i++)
         {
-            interleaved[2 * i] = _left[i] * gain;
-            interleaved[(2 * i) + 1] = _right[i] * gain;
+            _left[i] *= gain;
+            _right[i] *= gain;
         }
-        return Pcm.Stereo(name, interleaved);
+        // A minute of stereo is kept as 16-bit samples: half the memory of floats, and no loss a listener hears.
+        return AudioClip.CreateCompact(name, _left, _right, Synth.Rate);
     }
 }

@@ -54,6 +54,4 @@ internal static class Pcm
     }
 
     public static AudioClip Mono(string name, float[] samples) => AudioClip.Create(name, samples, 1, Synth.Rate);
-
-    public static AudioClip Stereo(string name, float[] interleaved) => AudioClip.Create(name, interleaved, 2, Synth.Rate);
 }
