@@ -1,3 +1,4 @@
+using System.Globalization;
 using Freewheel.Game.Highway.Data;
 using Freewheel.Game.Highway.Play;
 using Freewheel.Game.Menu;
@@ -88,7 +89,7 @@ public partial class Vrel_MainMenuHandler
         string name = createdCars[carIndex].Name;
         if (entry.price <= 0 || entry.unlocked || SettingsStore.GetInt(SettingsKeys.Unlocked(name)) == 1) SettingsStore.SetInt(SettingsKeys.Owned(name), 1);
         bool owned = SettingsStore.GetInt(SettingsKeys.Owned(name)) == 1;
-        var buyText = buyCarButton?.GetComponentInChildren<Text>();
+        var buyText = buyCarButton?.GetComponentInChildren<Text>(includeInactive: true);
         if (owned)
         {
             if (buyText is not null) buyText.Content = "";
@@ -101,7 +102,7 @@ public partial class Vrel_MainMenuHandler
             selectCarButton?.SetActive(false);
             modCarPanel?.SetActive(false);
             buyCarButton?.SetActive(true);
-            if (buyText is not null) buyText.Content = "BUY FOR\n" + NumberFormat.N0(entry.price);
+            if (buyText is not null) buyText.Content = "BUY FOR\n" + entry.price.ToString("F0", CultureInfo.InvariantCulture);
         }
         var at = carSpawnLocation?.Transform;
         for (int i = 0; i < createdCars.Count; i++)
@@ -127,10 +128,12 @@ public partial class Vrel_MainMenuHandler
         // A purchase outlives a crash a moment later.
         SettingsStore.Save();
         SpawnCar();
+        // The coin holder takes the purchase up now, so the menu's own balance shows it at once; a full refresh of
+        // the menu would bring its mode list back over the garage.
         if (MenuManager.instance.Live())
         {
             PlayerData.SaveCurrency();
-            MenuManager.instance.UpdateUI();
+            MenuManager.instance.UpdateCash();
         }
     }
 
