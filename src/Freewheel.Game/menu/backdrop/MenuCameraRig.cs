@@ -1,4 +1,5 @@
 using System.Numerics;
+using Freewheel.Game.Highway.Menu;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Mathematics;
@@ -8,7 +9,7 @@ namespace Freewheel.Game.Menu.Backdrop;
 /// <summary>
 /// Eases the menu camera between its views: wide, with the stand to the right of the main screen's buttons; turned
 /// away across the meadow behind the other screens; in the garage and customisation it hands the camera to the
-/// garage's orbit (<see cref="MenuCamera"/>), which starts from wherever the camera is. Real time, so a paused game
+/// garage's orbit (<see cref="MenuCamera"/>), and so does the highway's garage,, which starts from wherever the camera is. Real time, so a paused game
 /// still moves it.
 /// </summary>
 public sealed class MenuCameraRig : Behaviour
@@ -30,7 +31,8 @@ public sealed class MenuCameraRig : Behaviour
     protected override void OnLateUpdate()
     {
         var state = menu?.state ?? State.Main;
-        bool garage = state is State.VehicleSelect or State.Customize;
+        // The highway's garage shows its bicycles on the same stand.
+        bool garage = state is State.VehicleSelect or State.Customize || Vrel_MainMenuHandler.Instance is { GarageOpen: true };
         if (orbit is not null && orbit.Enabled != garage)
         {
             orbit.Enabled = garage;
