@@ -1,5 +1,6 @@
-using Freewheel.Game.Menu;
+using Freewheel.Game.Race;
 using Freewheel.Platform.Core;
+using Freewheel.Platform.Storage;
 using Freewheel.Platform.UI.Widgets;
 
 namespace Freewheel.Game.Highway.Menu;
@@ -16,9 +17,14 @@ public sealed class HighwayModeCard : Behaviour
     public Button? card;
     public GameObject? padlock;
 
+    /// <summary>The store key of <see cref="forSale"/>, made once: a key built every frame would be garbage every frame.</summary>
+    [NonSerialized]
+    private (int For, string Key) _owned = (-1, "");
+
     protected override void OnUpdate()
     {
-        bool open = forSale < 0 || MenuManager.HighwayModeOwned(forSale);
+        if (forSale >= 0 && _owned.For != forSale) _owned = (forSale, SettingsKeys.Unlocked(forSale));
+        bool open = forSale < 0 || SettingsStore.GetInt(_owned.Key) == 1;
         if (card is not null && card.Interactable != open) card.Interactable = open;
         if (padlock is not null && padlock.ActiveSelf == open) padlock.SetActive(!open);
     }
