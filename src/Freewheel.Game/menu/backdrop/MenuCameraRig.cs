@@ -22,6 +22,9 @@ public sealed class MenuCameraRig : Behaviour
     /// <summary>How quickly the camera closes on its view: the share of the way covered in a second is 1 − e^−rate.</summary>
     public float rate = 2.5f;
 
+    /// <summary>The nearest the orbit starts to a highway bicycle and its rider, metres.</summary>
+    public const float HighwayGarageDistance = 5.5f;
+
     [NonSerialized]
     private bool _placed;
 
@@ -32,11 +35,14 @@ public sealed class MenuCameraRig : Behaviour
     {
         var state = menu?.state ?? State.Main;
         // The highway's garage shows its bicycles on the same stand.
-        bool garage = state is State.VehicleSelect or State.Customize || Vrel_MainMenuHandler.Instance is { GarageOpen: true };
+        bool highway = Vrel_MainMenuHandler.Instance is { GarageOpen: true };
+        bool garage = state is State.VehicleSelect or State.Customize || highway;
         if (orbit is not null && orbit.Enabled != garage)
         {
             orbit.Enabled = garage;
             if (garage) orbit.StartFromCurrentView();
+            // The highway's bicycles carry their riders: the orbit stands back far enough to show them whole.
+            if (highway) orbit.newDistance = MathF.Max(orbit.newDistance, HighwayGarageDistance);
         }
         if (garage && orbit is not null)
         {
