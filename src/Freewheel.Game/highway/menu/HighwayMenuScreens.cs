@@ -129,6 +129,7 @@ internal static class HighwayMenuScreens
         {
             // The scenes' places in the game's scene list: 1 to 3.
             int scene = i + 1;
+            handler.sceneTitles[scene] = _scenes[i].Title;
             var card = look.Button(p, "", Anchors.Center, new Vector2(left + (width * 0.5f) + (i * (width + gap)), 20), new Vector2(width, 320), () => handler.SelectScene(scene));
             first ??= card;
             var back = (Image)card.TargetGraphic!;

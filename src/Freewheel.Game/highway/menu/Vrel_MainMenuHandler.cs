@@ -58,6 +58,9 @@ public partial class Vrel_MainMenuHandler : Behaviour
     /// <summary>Says which scene is loading.</summary>
     public Text? loadingText;
 
+    /// <summary>The scenes' titles as the scene list shows them, by place in the game's scene list; a scene without one is named as it is registered.</summary>
+    public Dictionary<int, string> sceneTitles = [];
+
     [NonSerialized]
     private int _shownCoins = int.MinValue;
 
@@ -176,7 +179,7 @@ public partial class Vrel_MainMenuHandler : Behaviour
         }
         KeepAnOwnedBicycle();
         SettingsStore.Save();
-        if (loadingText is not null) loadingText.Content = "LOADING " + (Engine.Current.Scenes.NameOf(s) ?? "").ToUpperInvariant();
+        if (loadingText is not null) loadingText.Content = "LOADING " + (sceneTitles.TryGetValue(s, out var title) ? title : (Engine.Current.Scenes.NameOf(s) ?? "").ToUpperInvariant());
         EnableMenu(loadingScreen);
         // The menu's back key does nothing while the scene loads.
         if (MenuManager.instance.Live()) MenuManager.instance.state = State.Loading;

@@ -78,6 +78,7 @@ public class HighwayMenuTests
         handler.SelectScene(2);
 
         Assert.True(handler.loadingScreen!.ActiveSelf);
+        Assert.Equal("LOADING SAINT MARINES", handler.loadingText!.Content);
         Assert.Equal(State.Loading, rig.Menu.state);
         Assert.Equal(0, SettingsStore.GetInt(SettingsKeys.SelectedPlayerCarIndex));
         Assert.True(Log.Contains("The highway bicycle 3 is not the player's; the run rides bicycle 0.", LogLevel.Warning));
