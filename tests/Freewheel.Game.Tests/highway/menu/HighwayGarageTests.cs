@@ -1,10 +1,12 @@
 using Freewheel.Game.Content.Economy;
 using Freewheel.Game.Highway.Menu;
+using Freewheel.Game.Menu.Backdrop;
 using Freewheel.Game.Race;
 using Freewheel.Game.Tests.Support;
 using System.Globalization;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Mathematics;
+using Freewheel.Platform.Rendering.Cameras;
 using Freewheel.Platform.Storage;
 using Freewheel.Platform.UI.Typography;
 
@@ -116,5 +118,24 @@ public class HighwayGarageTests
         Assert.Equal(0, garage.carIndex);
         Assert.True(garage.createdCars[0].ActiveSelf);
         Assert.True(Log.Contains("The stored highway bicycle 17 is not in the list of 5; the first is shown.", LogLevel.Warning));
+    }
+
+    [Fact]
+    public void The_menus_camera_orbits_the_stand_with_the_highway_bicycle_alone_on_it_and_gives_the_stand_back_after()
+    {
+        var (rig, garage) = OpenGarage(0);
+        rig.Frames(3);
+        var orbit = Camera.Main!.GetComponent<MenuCamera>()!;
+
+        Assert.True(orbit.Enabled);
+        Assert.True(orbit.newDistance >= MenuCameraRig.HighwayGarageDistance);
+        Assert.False(rig.Menu.RotatryPlatform!.ActiveSelf);
+        Assert.True(garage.carSpawnLocation!.ActiveSelf);
+
+        garage.EnableMenu(garage.modsSelectionMenu);
+        rig.Frames(3);
+        Assert.False(orbit.Enabled);
+        Assert.True(rig.Menu.RotatryPlatform.ActiveSelf);
+        Assert.False(garage.carSpawnLocation.ActiveSelf);
     }
 }
