@@ -8,8 +8,8 @@ using Raylib_cs;
 namespace Freewheel.Desktop.Rendering;
 
 /// <summary>
-/// The shader of every mesh: the sun, ambient light and up to eight point and spot lights, distance
-/// fog, textures with offset and tiling, vertex colours, emission and unlit surfaces. Each pixel is
+/// The shader of every mesh: the sun with its shadow map, ambient light and up to eight point and spot lights,
+/// distance fog, textures with offset and tiling, a grain laid from above, vertex colours, emission and unlit surfaces. Each pixel is
 /// shaded only by the lights its cell of the <see cref="LightGrid"/> lists; each camera drawn in a frame
 /// has its own grid texture, so rewriting one never waits for the drawing of another.
 /// <para>
@@ -27,6 +27,9 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly SceneValues _scene = new();
     private int _pass;
     private Highlights _highlights = Highlights.SunAndLamps;
+    private bool _shadows;
+    private bool _grain;
+    private static readonly Raylib_cs.Texture2D NoTexture = default;
 
     public LitShader()
     {
@@ -40,11 +43,14 @@ internal sealed unsafe class LitShader : IDisposable
 
     public bool IsValid => Raylib.IsShaderValid(_plain.Shader);
 
-    /// <summary>Starts a camera's drawing: its eye, sun, the scene's look and the highlights the quality level shows.</summary>
-    public void SetScene(Vector3 eye, in SceneLight sun, RenderEnvironment env, Highlights highlights)
+    /// <summary>Starts a camera's drawing: its eye, sun, the scene's look, and the highlights and ground grain the quality level shows.</summary>
+    public void SetScene(Vector3 eye, in SceneLight sun, RenderEnvironment env, Highlights highlights, bool grain)
     {
         _pass++;
         _highlights = highlights;
+        _grain = grain;
+        _shadows = false;
+        Material.Maps[(int)MaterialMapIndex.Normal].Texture = NoTexture;
         _scene.Eye = eye;
         _scene.SunDirection = sun.Direction;
         _scene.SunRadiance = sun.Radiance;
@@ -52,6 +58,19 @@ internal sealed unsafe class LitShader : IDisposable
         _scene.FogColor = env.FogColor.Rgb;
         float span = MathF.Max(env.FogEnd - env.FogStart, 0.001f);
         _scene.FogRamp = env.FogEnabled ? new Vector2(1f / span, -env.FogStart / span) : Vector2.Zero;
+    }
+
+    /// <summary>
+    /// This camera's surfaces take the sun's shadow map: <paramref name="map"/>, seen through <paramref name="view"/>.
+    /// Call after <see cref="SetScene"/>; a camera without it draws no shadows.
+    /// </summary>
+    public void SetShadows(Raylib_cs.Texture2D map, in SunShadow view)
+    {
+        _shadows = true;
+        _scene.ShadowMatrix = view.ViewProjection;
+        // Out along the normal by a pixel and a half; a hair of depth bias; fade over the outer tenth of the map.
+        _scene.ShadowParams = new Vector4(view.TexelSize * 1.5f, 0.0004f, 0.85f, 1f);
+        Material.Maps[(int)MaterialMapIndex.Normal].Texture = map;
     }
 
     /// <summary>
@@ -82,10 +101,11 @@ internal sealed unsafe class LitShader : IDisposable
         Material.Maps[(int)MaterialMapIndex.Metalness].Texture = texture.Texture;
     }
 
-    /// <summary>Makes the variant for a material current, with the material's values and texture.</summary>
-    public void SetSurface(Platform.Rendering.Materials.Material m, Raylib_cs.Texture2D texture)
+    /// <summary>Makes the variant for a material current, with the material's values, texture and grain.</summary>
+    /// <param name="inShadowReach">The surface lies where the sun's shadow map reaches (only then does it look the map up).</param>
+    public void SetSurface(Platform.Rendering.Materials.Material m, Raylib_cs.Texture2D texture, Raylib_cs.Texture2D detail, bool inShadowReach)
     {
-        var variant = Variant(VariantKey(m));
+        var variant = Variant(VariantKey(m, inShadowReach));
         if (variant.Pass != _pass)
         {
             variant.SetScene(_scene);
@@ -95,14 +115,17 @@ internal sealed unsafe class LitShader : IDisposable
         Material.Shader = variant.Shader;
         Material.Maps[(int)MaterialMapIndex.Albedo].Texture = texture;
         Material.Maps[(int)MaterialMapIndex.Albedo].Color = new Raylib_cs.Color(255, 255, 255, 255);
+        Material.Maps[(int)MaterialMapIndex.Roughness].Texture = m.DetailTexture is null ? NoTexture : detail;
     }
 
-    private int VariantKey(Platform.Rendering.Materials.Material m)
+    private int VariantKey(Platform.Rendering.Materials.Material m, bool inShadowReach)
     {
         int key = 0;
         if (m.Texture is not null) key |= LitVariant.Textured;
         if (m.UseVertexColors) key |= LitVariant.VertexColors;
+        if (_grain && m.DetailTexture is not null) key |= LitVariant.Detail;
         if (m.Unlit) return key | LitVariant.Unlit;
+        if (_shadows && inShadowReach) key |= LitVariant.Shadows;
         if (_highlights != Highlights.None) key |= LitVariant.SunHighlights;
         if (_highlights == Highlights.SunAndLamps) key |= LitVariant.LampHighlights;
         return key;
@@ -144,6 +167,8 @@ internal sealed class SceneValues
     public Vector2 FogRamp;
     public Vector4 Grid;
     public Vector2 GridSize;
+    public Matrix4x4 ShadowMatrix = Matrix4x4.Identity;
+    public Vector4 ShadowParams;
     public int LightCount;
     public readonly Vector4[] PositionRange = new Vector4[Quality.MaxPixelLights];
     public readonly Vector4[] Color = new Vector4[Quality.MaxPixelLights];

@@ -15,6 +15,8 @@ internal sealed class LitVariant : IDisposable
     public const int Unlit = 4;
     public const int SunHighlights = 8;
     public const int LampHighlights = 16;
+    public const int Shadows = 32;
+    public const int Detail = 64;
 
     private static readonly (int Flag, string Name)[] _defines =
     [
@@ -23,6 +25,8 @@ internal sealed class LitVariant : IDisposable
         (Unlit, "UNLIT"),
         (SunHighlights, "SUN_HIGHLIGHTS"),
         (LampHighlights, "LAMP_HIGHLIGHTS"),
+        (Shadows, "SHADOWS"),
+        (Detail, "DETAIL"),
     ];
 
     private static string? _vertexSource;
@@ -31,12 +35,14 @@ internal sealed class LitVariant : IDisposable
     private readonly int _baseColor, _emission, _smoothness, _texTransform;
     private readonly int _viewPos, _sunDir, _sunColor, _ambient, _fogColor, _fogRamp;
     private readonly int _lightGrid, _lightGridSize, _lightPosRange, _lightColor, _lightSpot;
+    private readonly int _lightViewProj, _shadowParams, _detailScale;
     private Vector4 _lastColor = new(float.NaN);
     private Vector3 _lastEmission = new(float.NaN);
     private float _lastSmoothness = float.NaN;
     private Vector4 _lastTexTransform = new(float.NaN);
+    private float _lastDetailScale = float.NaN;
 
-    public LitVariant(int key)
+    public unsafe LitVariant(int key)
     {
         _vertexSource ??= ShaderSource.Read("lit.vert");
         _fragmentSource ??= ShaderSource.Read("lit.frag");
@@ -45,7 +51,7 @@ internal sealed class LitVariant : IDisposable
         {
             if ((key & flag) != 0) header.Append("#define ").Append(name).Append('\n');
         }
-        Shader = Raylib.LoadShaderFromMemory(_vertexSource, header + _fragmentSource);
+        Shader = Raylib.LoadShaderFromMemory(header + _vertexSource, header + _fragmentSource);
         _baseColor = Location("baseColor");
         _emission = Location("emission");
         _smoothness = Location("smoothness");
@@ -61,6 +67,11 @@ internal sealed class LitVariant : IDisposable
         _lightPosRange = Location("lightPosRange");
         _lightColor = Location("lightColor");
         _lightSpot = Location("lightSpot");
+        _lightViewProj = Location("lightViewProj");
+        _shadowParams = Location("shadowParams");
+        _detailScale = Location("detailScale");
+        // The grain is the fourth map; Raylib names samplers only for the first three.
+        if (IsValid) Shader.Locs[(int)ShaderLocationIndex.MapRoughness] = Location("texture3");
     }
 
     public Shader Shader { get; }
@@ -83,6 +94,8 @@ internal sealed class LitVariant : IDisposable
         Raylib.SetShaderValue(Shader, _fogRamp, scene.FogRamp, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(Shader, _lightGrid, scene.Grid, ShaderUniformDataType.Vec4);
         Raylib.SetShaderValue(Shader, _lightGridSize, scene.GridSize, ShaderUniformDataType.Vec2);
+        if (_lightViewProj >= 0) Raylib.SetShaderValueMatrix(Shader, _lightViewProj, RaylibMath.ToRaylib(scene.ShadowMatrix));
+        Raylib.SetShaderValue(Shader, _shadowParams, scene.ShadowParams, ShaderUniformDataType.Vec4);
         if (scene.LightCount == 0) return;
         Raylib.SetShaderValueV(Shader, _lightPosRange, scene.PositionRange, ShaderUniformDataType.Vec4, scene.LightCount);
         Raylib.SetShaderValueV(Shader, _lightColor, scene.Color, ShaderUniformDataType.Vec4, scene.LightCount);
@@ -107,6 +120,12 @@ internal sealed class LitVariant : IDisposable
         {
             Raylib.SetShaderValue(Shader, _smoothness, m.Smoothness, ShaderUniformDataType.Float);
             _lastSmoothness = m.Smoothness;
+        }
+        float detail = m.DetailSize > 0f ? 1f / m.DetailSize : 1f;
+        if (m.DetailTexture is not null && detail != _lastDetailScale)
+        {
+            Raylib.SetShaderValue(Shader, _detailScale, detail, ShaderUniformDataType.Float);
+            _lastDetailScale = detail;
         }
         var tex = new Vector4(m.TextureScale, m.TextureOffset.X, m.TextureOffset.Y);
         if (tex != _lastTexTransform)

@@ -14,8 +14,9 @@ using FwCamera = Freewheel.Platform.Rendering.Cameras.Camera;
 namespace Freewheel.Desktop.Rendering;
 
 /// <summary>
-/// Draws the 3-D scene: every enabled camera in depth order into its viewport — solid meshes nearest
-/// first, the sky behind them, transparent meshes and skid marks farthest first, particles, then world texts.
+/// Draws the 3-D scene: the sun's shadow map for the main view where the quality level has one, then every
+/// enabled camera in depth order into its viewport — solid meshes nearest first, the sky behind them,
+/// transparent meshes and skid marks farthest first, particles, then world texts.
 /// </summary>
 internal sealed class SceneRenderer : IDesktopModule
 {
@@ -36,6 +37,9 @@ internal sealed class SceneRenderer : IDesktopModule
     private GpuMeshCache _meshes = null!;
     private GpuTextureCache _textures = null!;
     private ParticlePass _particles = null!;
+    private ShadowPass _shadows = null!;
+    private bool _shadowedNow;
+    private Frustum _shadowReach;
     private readonly SceneTarget _target = new();
     private PostEffects _post = null!;
     private TextPass _texts = null!;
@@ -54,6 +58,7 @@ internal sealed class SceneRenderer : IDesktopModule
         _meshes = new GpuMeshCache();
         _textures = new GpuTextureCache();
         _particles = new ParticlePass();
+        _shadows = new ShadowPass();
         _texts = new TextPass(AssetPaths.FontRegular, AssetPaths.FontBold);
         _post = new PostEffects();
 
@@ -113,7 +118,9 @@ internal sealed class SceneRenderer : IDesktopModule
         Rlgl.PushMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.PushMatrix();
-        for (int i = 0; i < _cameras.Count; i++) DrawCamera(_cameras[i], i, renderWidth, renderHeight);
+        var shadowed = ShadowedCamera();
+        if (shadowed is not null && !_shadows.Render(_world, shadowed, SceneLight.From(_world.Environment.ResolveSun(_world.Lights)), _meshes)) shadowed = null;
+        for (int i = 0; i < _cameras.Count; i++) DrawCamera(_cameras[i], i, renderWidth, renderHeight, _cameras[i] == shadowed);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
         Rlgl.DisableDepthTest();
@@ -123,6 +130,17 @@ internal sealed class SceneRenderer : IDesktopModule
         Rlgl.PopMatrix();
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.PopMatrix();
+    }
+
+    /// <summary>The main view, the one the shadow map is drawn for: the last perspective camera over the whole screen.</summary>
+    private FwCamera? ShadowedCamera()
+    {
+        for (int i = _cameras.Count - 1; i >= 0; i--)
+        {
+            var camera = _cameras[i];
+            if (!camera.Orthographic && camera.Rect == ViewportRect.Full) return camera;
+        }
+        return null;
     }
 
     /// <summary>
@@ -140,6 +158,7 @@ internal sealed class SceneRenderer : IDesktopModule
             foreach (var material in renderer.SharedMaterials)
             {
                 if (material?.Texture is { } texture) _textures.Get(texture);
+                if (material?.DetailTexture is { } detail) _textures.Get(detail);
             }
         }
     }
@@ -159,7 +178,7 @@ internal sealed class SceneRenderer : IDesktopModule
         _textures.EndFrame();
     }
 
-    private void DrawCamera(FwCamera camera, int cameraIndex, int renderWidth, int renderHeight)
+    private void DrawCamera(FwCamera camera, int cameraIndex, int renderWidth, int renderHeight, bool shadowed)
     {
         var rect = camera.Rect.ToPixels(renderWidth, renderHeight);
         if (rect.Width <= 0 || rect.Height <= 0) return;
@@ -192,7 +211,13 @@ internal sealed class SceneRenderer : IDesktopModule
 
         _drawList.Build(_world, camera);
         int lightCount = LightSelection.Choose(_world.Lights, view.Eye, new Frustum(viewProjection), _lights.AsSpan(0, _world.Quality.PixelLightCount));
-        _lit.SetScene(view.Eye, sun, env, _world.Quality.Highlights);
+        _lit.SetScene(view.Eye, sun, env, _world.Quality.Highlights, _world.Quality.Level.SurfaceGrain);
+        _shadowedNow = shadowed;
+        if (shadowed)
+        {
+            _lit.SetShadows(_shadows.Texture, _shadows.View);
+            _shadowReach = new Frustum(_shadows.View.ViewProjection);
+        }
         _lit.SetLights(_lights.AsSpan(0, lightCount), _world.PoseSource, cameraIndex);
 
         // Hand the solid world over in parts as it goes: a software renderer starts shading each part on
@@ -269,7 +294,8 @@ internal sealed class SceneRenderer : IDesktopModule
         var pieces = gpu.Pieces(item.SubMesh);
         if (pieces.IsEmpty) return;
         var material = item.Material;
-        _lit.SetSurface(material, _textures.Get(material.Texture));
+        // Only what lies in the sun's map looks it up: a software renderer pays for the look-up in every pixel.
+        _lit.SetSurface(material, _textures.Get(material.Texture), _textures.Get(material.DetailTexture), _shadowedNow && _shadowReach.Intersects(item.Bounds));
         // A mirroring transform turns faces inside out; draw those from both sides rather than lose them.
         if (material.DoubleSided || item.World.GetDeterminant() < 0f) Rlgl.DisableBackfaceCulling();
         else Rlgl.EnableBackfaceCulling();
@@ -285,6 +311,7 @@ internal sealed class SceneRenderer : IDesktopModule
         _meshes?.Dispose();
         _textures?.Dispose();
         _sprites?.Dispose();
+        _shadows?.Dispose();
         _sky?.Dispose();
         _lit?.Dispose();
     }

@@ -14,6 +14,11 @@ namespace Freewheel.Game.Hud;
 /// </summary>
 public sealed class RaceKeys : Behaviour
 {
+    /// <summary>The pause keys as the list of keys gives them.</summary>
+    public const string PauseAction = "Pause / resume";
+
+    public const string PauseControls = "Escape / P · pad Start";
+
     protected override void OnUpdate()
     {
         var race = RaceManager.instance;

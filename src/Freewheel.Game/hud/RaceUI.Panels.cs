@@ -66,10 +66,12 @@ public partial class RaceUI
         if (race.Live()) SetShown(race.player, false);
     }
 
+    /// <summary>The countdown's number or "GO!"; the start banner leaves as the first number comes.</summary>
     public void SetCountDownText(string value)
     {
         if (value.Length > 0) PlayerNotices.Tell(NoticeKind.Countdown, value);
         SetText(racingUI.countdown, value);
+        if (value.Length > 0) SetShown(startimage, false);
     }
 
     public void SetFinishedText(string word)

@@ -87,10 +87,10 @@ public partial class RaceUI
     {
         var points = driftpointcontroller;
         if (points is null || !player.Live()) return;
-        if (driftResults.totalPoints.Live()) _line.Start("Total Points : ").AddN0(points.totalDriftPoints).WriteTo(driftResults.totalPoints);
-        if (driftResults.driftRaceTime.Live()) _line.Start("Time : ").AddTime(player.totalTimeCounter).WriteTo(driftResults.driftRaceTime);
-        if (driftResults.bestDrift.Live()) _line.Start("Best Drift : ").AddN0(points.bestDrift).Add(" pts").WriteTo(driftResults.bestDrift);
-        if (driftResults.longestDrift.Live()) _line.Start("Longest Drift : ").AddFixed2(points.longestDrift).Add(" s").WriteTo(driftResults.longestDrift);
+        if (driftResults.totalPoints.Live()) _line.Start("Total Points: ").AddN0(points.totalDriftPoints).WriteTo(driftResults.totalPoints);
+        if (driftResults.driftRaceTime.Live()) _line.Start("Time: ").AddTime(player.totalTimeCounter).WriteTo(driftResults.driftRaceTime);
+        if (driftResults.bestDrift.Live()) _line.Start("Best Drift: ").AddN0(points.bestDrift).Add(" pts").WriteTo(driftResults.bestDrift);
+        if (driftResults.longestDrift.Live()) _line.Start("Longest Drift: ").AddFixed2(points.longestDrift).Add(" s").WriteTo(driftResults.longestDrift);
         int rank = player.rank;
         SetShown(driftResults.gold?.GameObject, rank == 1);
         SetShown(driftResults.silver?.GameObject, rank == 2);

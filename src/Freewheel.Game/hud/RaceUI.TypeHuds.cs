@@ -11,6 +11,11 @@ public partial class RaceUI
 {
     private const string NoTime = "--:--:--";
 
+    // Each clock says what it times, so a player sees which one counts down.
+    public const string LapTimeCaption = "Lap time ";
+    public const string TimeLeftCaption = "Time left ";
+    public const string KnockOutCaption = "Knock-out in ";
+
     /// <summary>The store key of the running track's best lap, made once: the scene does not change under the interface.</summary>
     [NonSerialized]
     private string? _bestTimeKey;
@@ -47,17 +52,21 @@ public partial class RaceUI
         }
     }
 
+    /// <summary>A circuit, lap knock-out or speed trap: the place and lap, and the lap's clock, the race's, the last and best laps.</summary>
     private void DefaultUI(RaceManager race, RankManager ranking, Statistics stats)
     {
         if (racingUI.rank.Live()) WritePosition(ranking, stats);
         WriteLapOfLaps(race, stats);
+        if (racingUI.currentLapTime.Live()) _line.Start(LapTimeCaption).AddTime(stats.lapTimeCounter).WriteTo(racingUI.currentLapTime);
+        WriteTotal(stats);
+        WriteLastAndBest(stats);
     }
 
     private void TimeTrialUI(RankManager ranking, Statistics stats)
     {
         WritePosition(ranking, stats);
         if (racingUI.lap.Live()) _line.Start("Lap ").Add(stats.lap).WriteTo(racingUI.lap);
-        if (racingUI.currentLapTime.Live()) _line.Start("Current ").AddTime(stats.lapTimeCounter).WriteTo(racingUI.currentLapTime);
+        if (racingUI.currentLapTime.Live()) _line.Start(LapTimeCaption).AddTime(stats.lapTimeCounter).WriteTo(racingUI.currentLapTime);
         WriteTotal(stats);
         WriteLastAndBest(stats);
     }
@@ -66,7 +75,7 @@ public partial class RaceUI
     {
         WritePosition(ranking, stats);
         if (racingUI.lap.Live()) _line.Start("CP ").Add(stats.checkpoint).Add("/").Add(stats.checkpoints.Count * race.totalLaps).WriteTo(racingUI.lap);
-        if (racingUI.currentLapTime.Live()) _line.Start("Time : ").AddTime(stats.lapTimeCounter).WriteTo(racingUI.currentLapTime);
+        if (racingUI.currentLapTime.Live()) _line.Start(TimeLeftCaption).AddTime(stats.lapTimeCounter).WriteTo(racingUI.currentLapTime);
         SetText(racingUI.totalTime, "");
         SetText(racingUI.previousLapTime, "");
         WriteBest();
@@ -76,7 +85,7 @@ public partial class RaceUI
     {
         WritePosition(ranking, stats);
         WriteLapOfLaps(race, stats);
-        if (racingUI.currentLapTime.Live()) _line.Start("Time : ").AddTime(race.eliminationCounter).WriteTo(racingUI.currentLapTime);
+        if (racingUI.currentLapTime.Live()) _line.Start(KnockOutCaption).AddTime(race.eliminationCounter).WriteTo(racingUI.currentLapTime);
         WriteTotal(stats);
         WriteLastAndBest(stats);
     }
@@ -85,7 +94,8 @@ public partial class RaceUI
     {
         SetText(racingUI.rank, "");
         WriteLapOfLaps(race, stats);
-        if (racingUI.currentLapTime.Live()) _line.Start("Time ").AddTime(stats.lapTimeCounter).WriteTo(racingUI.currentLapTime);
+        var caption = race.timerType == TimerType.CountDown ? TimeLeftCaption : LapTimeCaption;
+        if (racingUI.currentLapTime.Live()) _line.Start(caption).AddTime(stats.lapTimeCounter).WriteTo(racingUI.currentLapTime);
         WriteTotal(stats);
         WriteLastAndBest(stats);
 

@@ -23,7 +23,7 @@ public partial class RaceUI
         bool found = VehicleReading.TryRead(player.GameObject, out var reading);
         if (found)
         {
-            if (vehicleUI.currentSpeed.Live()) _line.Start("").Add(reading.Speed).Add(reading.Unit).WriteTo(vehicleUI.currentSpeed);
+            if (vehicleUI.currentSpeed.Live()) _line.Start("").Add(reading.Speed).Add(" ").Add(reading.Unit).WriteTo(vehicleUI.currentSpeed);
             if (vehicleUI.currentGear.Live()) _line.Start("").Add(reading.Gear).WriteTo(vehicleUI.currentGear);
         }
         if (vehicleUI.needle.Live())
@@ -44,7 +44,7 @@ public partial class RaceUI
             vehicleUI.gearText3D ??= Find3DText(GearText3DName);
             _next3DTextSearch = Time.FrameCount + TextSearchFrames;
         }
-        if (vehicleUI.speedText3D.Live()) vehicleUI.speedText3D.SetText(_line.Start("").Add(reading.Speed).Add(reading.Unit).Characters);
+        if (vehicleUI.speedText3D.Live()) vehicleUI.speedText3D.SetText(_line.Start("").Add(reading.Speed).Add(" ").Add(reading.Unit).Characters);
         if (vehicleUI.gearText3D.Live()) vehicleUI.gearText3D.SetText(_line.Start("").Add(reading.Gear).Characters);
     }
 

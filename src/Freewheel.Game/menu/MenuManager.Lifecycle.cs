@@ -70,6 +70,7 @@ public partial class MenuManager
         effectsVolume?.OnValueChanged.AddListener(_ => SetEffectsVolFromSlider());
         windowSize?.OnValueChanged.AddListener(SetWindowSize);
         fullScreen?.OnValueChanged.AddListener(SetFullScreen);
+        ridingButtons?.OnValueChanged.AddListener(SetRidingButtons);
         selectedColorID = selectedRimID = selectedUpgradeID = -1;
         _autoRotate = autoRotateVehicles;
         CheckDailyReward();
@@ -142,7 +143,7 @@ public partial class MenuManager
         Back();
     }
 
-    private bool AnyListOpen() => (graphicLevel.Live() && graphicLevel.IsExpanded) || (windowSize.Live() && windowSize.IsExpanded);
+    private bool AnyListOpen() => (graphicLevel.Live() && graphicLevel.IsExpanded) || (windowSize.Live() && windowSize.IsExpanded) || (ridingButtons.Live() && ridingButtons.IsExpanded);
 
     /// <summary>The stored bicycle, when it is one of the garage's; another index is logged and gives the first.</summary>
     private int StoredVehicleIndex() => StoredSettings.Int(SettingsKeys.SelectedVehicle, 0, Math.Max(0, menuVehicles.Length - 1), 0);
@@ -158,6 +159,7 @@ public partial class MenuManager
             windowSize.SetValueWithoutNotify(DisplaySettings.SizeIndex(DisplaySettings.Name(w, h)));
         }
         if (fullScreen.Live()) fullScreen.SetIsOnWithoutNotify(Screen.FullScreen);
+        if (ridingButtons.Live()) ridingButtons.SetValueWithoutNotify((int)RidingButtonsSetting.Read());
         RidingKeyBindings.Load();
     }
 }

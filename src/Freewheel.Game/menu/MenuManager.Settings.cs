@@ -1,3 +1,4 @@
+using Freewheel.Game.Bicycle.Controls;
 using Freewheel.Game.Menu.Options;
 using Freewheel.Game.Race;
 using Freewheel.Game.Race.Sound;
@@ -87,4 +88,7 @@ public partial class MenuManager
     public void SetWindowSize(int index) => DisplaySettings.UseSize(index);
 
     public void SetFullScreen(bool on) => DisplaySettings.UseFullScreen(on);
+
+    /// <summary>When the riding buttons show, by the mode's value (Auto, Always, Never); another value is logged and changes nothing.</summary>
+    public void SetRidingButtons(int mode) => RidingButtonsSetting.Write((RidingButtonsMode)mode);
 }

@@ -181,6 +181,9 @@ public partial class MenuManager : Behaviour
     public Dropdown? windowSize;
     public Toggle? fullScreen;
 
+    /// <summary>When the on-screen riding buttons show: the names of <see cref="Bicycle.Controls.RidingButtonsMode"/> in order.</summary>
+    public Dropdown? ridingButtons;
+
     // Loading.
     public Image? loadingBar;
     public Slider? LodaingSliderbicycle;

@@ -32,6 +32,9 @@ public static class SettingsKeys
     public const string MobileControlType = "MobileControlType";
     public const string Avatar = "Avatar";
     public const string ControllerType = "ControllerType";
+
+    /// <summary>When the on-screen riding buttons show: "Auto", "Always" or "Never" (<see cref="Bicycle.Controls.RidingButtonsSetting"/>).</summary>
+    public const string RidingButtons = "RidingButtons";
     public const string HQLights = "HQLights";
     public const string LensFlare = "LensFlare";
     public const string Bloom = "Bloom";

@@ -15,6 +15,16 @@ public enum Highlights
     SunAndLamps,
 }
 
+/// <summary>How the sun's shadows are drawn.</summary>
+public enum ShadowMode
+{
+    /// <summary>A soft dark patch under each bicycle and piece of scenery that has one (<see cref="Drawing.MeshRenderer.ShadowStandIn"/>).</summary>
+    Blobs,
+
+    /// <summary>A shadow map of the sun over the ground near the camera: every caster's own shape.</summary>
+    Map,
+}
+
 /// <summary>What one quality level sets.</summary>
 public sealed record QualityLevel(
     string Name,
@@ -33,6 +43,23 @@ public sealed record QualityLevel(
 
     /// <summary>The 3-D scene is drawn at this share of the window's width and height and stretched to fill it; the interface is always sharp.</summary>
     public float RenderScale { get; init; } = 1f;
+
+    public ShadowMode Shadows { get; init; } = ShadowMode.Map;
+
+    /// <summary>How far from the camera shadows reach, metres; beyond it they fade out.</summary>
+    public float ShadowDistance { get; init; } = 32f;
+
+    /// <summary>
+    /// Pixels along each side of the shadow map: 512 over the default reach is about six centimetres a pixel, its edges
+    /// blended between pixels; 1024 cost a software renderer about a quarter of its frames at High, 512 about a tenth.
+    /// </summary>
+    public int ShadowMapSize { get; init; } = 512;
+
+    /// <summary>The ground's fine grain (<see cref="Materials.Material.DetailTexture"/>) is drawn: one more texture read per pixel.</summary>
+    public bool SurfaceGrain { get; init; } = true;
+
+    /// <summary>Casters whose box is smaller than this across (metres) leave no shadow: pedals, cogs and lamps are not worth a draw.</summary>
+    public float SmallestShadowCaster { get; init; } = 0.4f;
 }
 
 /// <summary>
@@ -40,7 +67,8 @@ public sealed record QualityLevel(
 /// per pixel; the window picks it up when it opens), the farthest distance anything is drawn, the share
 /// of particles emitted, how many point and spot lights shade each pixel and which of them leave
 /// highlights, whether textures blend between their distance copies, how small on screen an object
-/// may get before it is left out, and the resolution of the 3-D scene. High is the full look; Medium and Low give up detail a player
+/// may get before it is left out, the resolution of the 3-D scene, and how shadows are drawn (a shadow map at High,
+/// soft patches under things at Medium and Low). High is the full look; Medium and Low give up detail a player
 /// notices least for speed on slow graphics (a software renderer shades every pixel on the processor).
 /// </summary>
 public sealed class Quality
@@ -60,12 +88,15 @@ public sealed class Quality
             SmoothTextureDistance = false,
             SmallestDrawnPixels = 4f,
             RenderScale = 0.75f,
+            Shadows = ShadowMode.Blobs,
+            SurfaceGrain = false,
         },
         new("Medium", AntiAliasing: 0, DrawDistance: 500f, ParticleMultiplier: 0.65f, PixelLightCount: 4)
         {
             Highlights = Highlights.Sun,
             SmoothTextureDistance = false,
             SmallestDrawnPixels = 2f,
+            Shadows = ShadowMode.Blobs,
         },
         new("High", AntiAliasing: 4, DrawDistance: 1000f, ParticleMultiplier: 1f, PixelLightCount: MaxPixelLights),
     ];
@@ -95,6 +126,8 @@ public sealed class Quality
     public float SmallestDrawnPixels => Level.SmallestDrawnPixels;
 
     public float RenderScale => Level.RenderScale;
+
+    public ShadowMode Shadows => Level.Shadows;
 
     /// <summary>Point and spot lights shading each pixel, 0..<see cref="MaxPixelLights"/>; the level sets it, options may change it.</summary>
     public int PixelLightCount

@@ -18,6 +18,9 @@ public static class QualitySettings
 
     public static float ParticleMultiplier => Q.ParticleMultiplier;
 
+    /// <summary>How the level draws the sun's shadows: a shadow map, or stand-ins under things.</summary>
+    public static ShadowMode Shadows => Q.Shadows;
+
     public static int PixelLightCount
     {
         get => Q.PixelLightCount;

@@ -110,7 +110,11 @@ public sealed class RenderWorld : IEngineSystem
 
     internal void Remove(LensFlare f) => _flares.Remove(f);
 
-    /// <summary>The enabled cameras in drawing order: lower depth first, then the order they were enabled in.</summary>
+    /// <summary>
+    /// The enabled cameras in drawing order: lower depth first, then the order they were enabled in. A camera that a
+    /// later one paints over entirely (the whole screen, cleared) is left out: nothing of it would show, and drawing a
+    /// scene twice would halve the frame rate while, say, an intro camera covers the chase camera.
+    /// </summary>
     public void GetCamerasInDrawOrder(List<Camera> into)
     {
         into.Clear();
@@ -127,7 +131,16 @@ public sealed class RenderWorld : IEngineSystem
             }
             into[j + 1] = c;
         }
+        for (int i = into.Count - 1; i > 0; i--)
+        {
+            if (!PaintsEverything(into[i])) continue;
+            into.RemoveRange(0, i);
+            break;
+        }
     }
+
+    private static bool PaintsEverything(Camera camera) =>
+        camera.Rect == ViewportRect.Full && camera.ClearFlags is CameraClearFlags.Skybox or CameraClearFlags.SolidColor;
 
     void IEngineSystem.OnLateFrame()
     {

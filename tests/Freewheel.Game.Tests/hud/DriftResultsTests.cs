@@ -33,10 +33,10 @@ public class DriftResultsTests
         scene.World.Frame(2);
 
         var r = scene.UI.driftResults;
-        Assert.Equal("Total Points : " + Platform.Mathematics.NumberFormat.N0(points), r.totalPoints!.Content);
-        Assert.Equal("Time : 01:15:25", r.driftRaceTime!.Content);
-        Assert.Equal("Best Drift : 2,480 pts", r.bestDrift!.Content);
-        Assert.Equal("Longest Drift : 3.46 s", r.longestDrift!.Content);
+        Assert.Equal("Total Points: " + Platform.Mathematics.NumberFormat.N0(points), r.totalPoints!.Content);
+        Assert.Equal("Time: 01:15:25", r.driftRaceTime!.Content);
+        Assert.Equal("Best Drift: 2,480 pts", r.bestDrift!.Content);
+        Assert.Equal("Longest Drift: 3.46 s", r.longestDrift!.Content);
         Assert.Equal(medal == "gold", r.gold!.GameObject.ActiveSelf);
         Assert.Equal(medal == "silver", r.silver!.GameObject.ActiveSelf);
         Assert.Equal(medal == "bronze", r.bronze!.GameObject.ActiveSelf);

@@ -24,7 +24,7 @@ public class RaceTypeHudTests
     }
 
     [Fact]
-    public void A_circuit_shows_the_place_over_the_racers_and_the_lap_over_the_laps_and_no_clocks()
+    public void A_circuit_shows_the_place_over_the_racers_the_lap_over_the_laps_and_its_named_clocks()
     {
         var scene = Load(RaceType.Circuit);
         scene.RunToStart();
@@ -32,8 +32,10 @@ public class RaceTypeHudTests
         var ui = scene.UI;
         Assert.Equal($"{scene.Player.rank}/4", ui.Positiontextcustom!.Content);
         Assert.Equal("Lap 1/3", ui.racingUI.lap!.Content);
-        Assert.Equal("", ui.racingUI.currentLapTime!.Content);
-        Assert.Equal("", ui.racingUI.bestLapTime!.Content);
+        Assert.StartsWith("Lap time 00:0", ui.racingUI.currentLapTime!.Content);
+        Assert.StartsWith("Total 00:0", ui.racingUI.totalTime!.Content);
+        Assert.Equal("Last --:--:--", ui.racingUI.previousLapTime!.Content);
+        Assert.Equal("Best --:--:--", ui.racingUI.bestLapTime!.Content);
         Assert.Equal(4, ui.StandingsRowsShown());
         Assert.True(ui.racingUI.rank!.Transform.Parent!.GameObject.ActiveInHierarchy);
     }
@@ -56,7 +58,7 @@ public class RaceTypeHudTests
         scene.World.Frame();
         var r = scene.UI.racingUI;
         Assert.Equal("CP 0/15", r.lap!.Content);
-        Assert.Equal("Time : 00:10:00", r.currentLapTime!.Content);
+        Assert.Equal("Time left 00:10:00", r.currentLapTime!.Content);
         Assert.Equal("", r.totalTime!.Content);
         Assert.Equal("", r.previousLapTime!.Content);
         Assert.Equal("Best --:--:--", r.bestLapTime!.Content);
@@ -69,7 +71,7 @@ public class RaceTypeHudTests
         scene.World.Frame();
         var r = scene.UI.racingUI;
         Assert.Equal("Lap 1", r.lap!.Content);
-        Assert.Equal("Current 00:00:00", r.currentLapTime!.Content);
+        Assert.Equal("Lap time 00:00:00", r.currentLapTime!.Content);
         Assert.Equal("Total 00:00:00", r.totalTime!.Content);
         Assert.Equal("Last --:--:--", r.previousLapTime!.Content);
         Assert.Equal("Best --:--:--", r.bestLapTime!.Content);
@@ -82,7 +84,7 @@ public class RaceTypeHudTests
     }
 
     [Fact]
-    public void An_elimination_race_shows_the_time_to_the_next_elimination()
+    public void An_elimination_race_names_its_clock_that_counts_down_to_the_next_knock_out()
     {
         _scene.Authoring = race =>
         {
@@ -94,7 +96,7 @@ public class RaceTypeHudTests
         scene.World.RunGameSeconds(5);
         var r = scene.UI.racingUI;
         // Five seconds of the thirty gone; the interface may draw before race control's tick, a frame behind.
-        string[] nowOrAFrameAgo = ["Time : " + RaceManager.FormatTime(scene.Race.eliminationCounter), "Time : " + RaceManager.FormatTime(scene.Race.eliminationCounter + 0.02f)];
+        string[] nowOrAFrameAgo = ["Knock-out in " + RaceManager.FormatTime(scene.Race.eliminationCounter), "Knock-out in " + RaceManager.FormatTime(scene.Race.eliminationCounter + 0.02f)];
         Assert.Contains(r.currentLapTime!.Content, nowOrAFrameAgo);
         Assert.Equal("Lap 1/3", r.lap!.Content);
         Assert.StartsWith("Total 00:0", r.totalTime!.Content);

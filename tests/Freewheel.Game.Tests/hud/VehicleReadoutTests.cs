@@ -25,9 +25,9 @@ public class VehicleReadoutTests
     }
 
     [Theory]
-    [InlineData(0f, SpeedUnit.MPH, "0MPH", -20f)]
-    [InlineData(30f, SpeedUnit.KPH, "30KPH", 100f)]
-    [InlineData(500f, SpeedUnit.MPH, "500MPH", 220f)]
+    [InlineData(0f, SpeedUnit.MPH, "0 MPH", -20f)]
+    [InlineData(30f, SpeedUnit.KPH, "30 KPH", 100f)]
+    [InlineData(500f, SpeedUnit.MPH, "500 MPH", 220f)]
     public void A_racer_bicycle_shows_its_speed_and_unit_gear_and_nitro_and_turns_the_needle(float speed, SpeedUnit unit, string text, float needle)
     {
         var scene = _scene.Load();
@@ -40,6 +40,26 @@ public class VehicleReadoutTests
         // The race screen's dial reads 0 to 60 across the needle's sweep from -20 to 220 degrees.
         Assert.Equal(needle, v.needleRotation, 2);
         Assert.Equal(Platform.Mathematics.GameMath.Repeat(-needle, 360f), v.needle!.Transform.LocalEulerAngles.Z, 1);
+    }
+
+    [Fact]
+    public void The_drawn_needle_sweeps_to_a_new_speed_instead_of_jumping()
+    {
+        var scene = _scene.Load();
+        var controller = RacerController(0f, 1, 1f);
+        scene.World.Frame(3);
+        var needle = scene.UI.vehicleUI.needle!.GetComponent<Freewheel.Game.Hud.Widgets.SpeedNeedle>()!;
+        Vector2 Tip() => needle.dots[^1].AnchoredPosition;
+        var before = Tip();
+
+        controller.currentSpeed = 60f;
+        scene.World.Frame();
+        var final = Freewheel.Game.Hud.Widgets.SpeedNeedle.Direction(needle.Transform.LocalEulerAngles.Z) * needle.outerRadius;
+        var first = Tip();
+        Assert.True(Vector2.Distance(first, before) > 1f, "the needle did not start to move");
+        Assert.True(Vector2.Distance(first, final) > 20f, "the needle jumped to the new speed in one frame");
+        scene.World.Frame(50);
+        Assert.True(Vector2.Distance(Tip(), final) < 0.5f, "the needle never reached the new speed");
     }
 
     [Fact]
@@ -58,7 +78,7 @@ public class VehicleReadoutTests
 
         var v = scene.UI.vehicleUI;
         // 8.1 m/s is 18.1 mph, shown whole; half the top speed is the fourth of six gears.
-        Assert.Equal("18MPH", v.currentSpeed!.Content);
+        Assert.Equal("18 MPH", v.currentSpeed!.Content);
         Assert.Equal("4", v.currentGear!.Content);
         Assert.Equal(0.25f, v.nitroBar!.FillAmount, 3);
     }
@@ -75,7 +95,7 @@ public class VehicleReadoutTests
         var gear = new GameObject("3DGearText").AddComponent<TextMesh>();
         // A miss is looked for again only every so often (half a second at 60 frames a second).
         scene.World.Frame(30);
-        Assert.Equal("42MPH", speed.Text);
+        Assert.Equal("42 MPH", speed.Text);
         Assert.Equal("5", gear.Text);
     }
 

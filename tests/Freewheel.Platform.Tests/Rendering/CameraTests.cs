@@ -34,11 +34,35 @@ public class CameraTests
     public void Cameras_draw_in_order_of_depth_and_then_of_enabling()
     {
         var minimap = Add("minimap", depth: 1f);
+        minimap.Rect = new ViewportRect(0.8f, 0.7f, 0.2f, 0.3f);
         var main = Add("main");
         var overlay = Add("overlay", depth: 1f);
+        overlay.ClearFlags = CameraClearFlags.DepthOnly;
         var order = new List<Camera>();
         RenderWorld.Of(_world.Engine).GetCamerasInDrawOrder(order);
         Assert.Equal([main, minimap, overlay], order);
+    }
+
+    [Fact]
+    public void A_camera_that_a_later_one_paints_over_entirely_is_not_drawn()
+    {
+        var chase = Add("chase");
+        var intro = Add("intro", depth: 0.5f);
+        var minimap = Add("minimap", depth: 10f);
+        minimap.Rect = new ViewportRect(0.8f, 0.7f, 0.2f, 0.3f);
+        var order = new List<Camera>();
+        var world = RenderWorld.Of(_world.Engine);
+        world.GetCamerasInDrawOrder(order);
+        Assert.Equal([intro, minimap], order);
+
+        // Drawn over only in part, or without clearing, the camera below still shows.
+        intro.Rect = new ViewportRect(0f, 0f, 0.5f, 1f);
+        world.GetCamerasInDrawOrder(order);
+        Assert.Equal([chase, intro, minimap], order);
+        intro.Rect = ViewportRect.Full;
+        intro.ClearFlags = CameraClearFlags.DepthOnly;
+        world.GetCamerasInDrawOrder(order);
+        Assert.Equal([chase, intro, minimap], order);
     }
 
     [Theory]

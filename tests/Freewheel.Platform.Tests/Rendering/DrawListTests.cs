@@ -51,6 +51,33 @@ public class DrawListTests
         Assert.Equal(["ahead", "|"], Build());
     }
 
+    [Fact]
+    public void A_map_camera_high_above_sees_the_ground_below_it_beyond_the_low_draw_distance()
+    {
+        Box("track below", new Vector3(0f, 0f, 0f));
+        _camera.Transform.SetPositionAndRotation(new Vector3(0f, 300f, 0f), Freewheel.Platform.Mathematics.Rotations.LookRotation(-Vector3.UnitY, Vector3.UnitZ));
+        _camera.Orthographic = true;
+        _camera.OrthographicSize = 100f;
+        _camera.FarClipPlane = 600f;
+        RenderWorld.Of(_world.Engine).Quality.SetLevel(Quality.Low);
+        Assert.Equal(["track below", "|"], Build());
+        _camera.Orthographic = false;
+        Assert.Equal(["|"], Build());
+    }
+
+    [Theory]
+    [InlineData(Quality.Low, true)]
+    [InlineData(Quality.Medium, true)]
+    [InlineData(Quality.High, false)]
+    public void Shadow_stand_ins_are_drawn_only_at_levels_without_a_shadow_map(int level, bool drawn)
+    {
+        var patch = Box("patch", new Vector3(0f, 0f, 10f), new Material { RenderMode = RenderMode.Transparent });
+        patch.ShadowStandIn = true;
+        Box("rock", new Vector3(0f, 0f, 12f));
+        RenderWorld.Of(_world.Engine).Quality.SetLevel(level);
+        Assert.Equal(drawn ? ["rock", "|", "patch"] : ["rock", "|"], Build());
+    }
+
     [Theory]
     [InlineData(Quality.High, false, "pebble near,pebble far,rock far")]
     [InlineData(Quality.Medium, false, "pebble near,pebble far,rock far")]

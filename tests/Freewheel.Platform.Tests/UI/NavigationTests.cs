@@ -66,6 +66,25 @@ public class NavigationTests
         Assert.Equal(to, ui.Events.SelectedGameObject?.Name);
     }
 
+    [Theory]
+    [InlineData(null, false, "Shop")]
+    [InlineData("Shop", false, "Play")]
+    [InlineData("Play", false, "Garage")]
+    [InlineData("Quit", false, "Shop")]
+    [InlineData("Garage", true, "Play")]
+    [InlineData("Shop", true, "Quit")]
+    public void Tab_steps_through_the_widgets_in_reading_order_and_shift_tab_back(string? from, bool shift, string to)
+    {
+        using var ui = new UiFixture();
+        _ = new Menu(ui);
+        ui.Frame();
+        if (from is not null) ui.Canvas.Transform.Find(from)!.GameObject.GetComponent<Button>()!.Select();
+        if (shift) ui.Device.Press(KeyCode.LeftShift);
+        ui.Tap(KeyCode.Tab);
+        Assert.Equal(to, ui.Events.SelectedGameObject?.Name);
+        Assert.True(ui.Events.ShowsSelection);
+    }
+
     [Fact]
     public void The_pad_navigates_and_submits_and_widgets_without_navigation_are_skipped()
     {

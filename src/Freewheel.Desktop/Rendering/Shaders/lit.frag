@@ -1,6 +1,6 @@
 // Compiled in variants (LitShader puts the #version line and the variant's defines first):
-// TEXTURED, VERTEX_COLORS and UNLIT follow the material, SUN_HIGHLIGHTS and LAMP_HIGHLIGHTS the
-// quality level. A software renderer works out both sides of every branch, so what a surface does
+// TEXTURED, VERTEX_COLORS, UNLIT and DETAIL follow the material, SUN_HIGHLIGHTS, LAMP_HIGHLIGHTS and
+// SHADOWS the quality level. A software renderer works out both sides of every branch, so what a surface does
 // not need is left out of its variant rather than skipped at run time.
 
 #define MAX_LIGHTS 8
@@ -31,6 +31,28 @@ uniform vec4 lightPosRange[MAX_LIGHTS];   // position, range
 uniform vec4 lightColor[MAX_LIGHTS];      // colour times intensity
 uniform vec4 lightSpot[MAX_LIGHTS];       // direction, cosine of the cone's half angle (below -1 for point lights)
 
+#ifdef DETAIL
+// Fine grain laid from above in world metres; 50 % grey leaves the colour as it is.
+uniform sampler2D texture3;
+uniform float detailScale;   // copies of the grain per metre
+#endif
+
+#ifdef SHADOWS
+// The sun's depth map, compared as it is read: 1 where the sun reaches, 0 in shadow, blended between pixels.
+uniform sampler2DShadow texture2;
+uniform vec4 shadowParams;   // y: depth bias; z, w: where along the map's edge shadows begin and end fading out
+in vec3 fragShadow;
+
+float sunReaches()
+{
+    float lit = texture(texture2, vec3(fragShadow.xy, fragShadow.z - shadowParams.y));
+    // Beyond the map's far end, and fading out towards its sides, the sun reaches everything.
+    lit = max(lit, step(1.0, fragShadow.z));
+    vec2 edge = abs(fragShadow.xy - 0.5) * 2.0;
+    return mix(lit, 1.0, smoothstep(shadowParams.z, shadowParams.w, max(edge.x, edge.y)));
+}
+#endif
+
 out vec4 finalColor;
 
 float highlight(vec3 n, vec3 v, vec3 l, float ndl, float shininess, float gloss)
@@ -49,6 +71,9 @@ void main()
 #ifdef VERTEX_COLORS
     albedo *= fragColor;
 #endif
+#ifdef DETAIL
+    albedo.rgb *= texture(texture3, fragPosition.xz * detailScale).rgb * 2.0;
+#endif
 
 #ifdef UNLIT
     vec3 color = albedo.rgb;
@@ -65,6 +90,9 @@ void main()
     // Sky light from above, a darker bounce from the ground below, then the sun.
     vec3 ambient = ambientColor * (0.75 + 0.25 * n.y);
     float sunNdl = max(dot(n, -sunDir), 0.0);
+#ifdef SHADOWS
+    sunNdl *= sunReaches();
+#endif
     vec3 light = ambient + sunColor * sunNdl;
     vec3 shine = vec3(0.0);
 #ifdef SUN_HIGHLIGHTS

@@ -7,7 +7,10 @@ using Freewheel.Game.Bicycle.Hazards;
 using Freewheel.Game.Bicycle.Manager;
 using Freewheel.Game.Bicycle.Rider;
 using Freewheel.Game.Bicycle.Riding;
+using Freewheel.Game.Bicycle.Start;
 using Freewheel.Game.Content.Economy;
+using Freewheel.Game.Content.Effects;
+using Freewheel.Game.Content.Shadows;
 using Freewheel.Game.Race.Progress;
 using Freewheel.Game.Racers.AI;
 using Freewheel.Game.Racers.Content;
@@ -34,7 +37,8 @@ namespace Freewheel.Game.Bicycle.Content;
 /// Builds a player's bicycle from its spec. Race set-up and the game manager find parts by child index:
 /// 0 the rider's eyes (the first-person view), 1 the nitro flame, 2 the bicycle's visible parts, 3 the rider,
 /// 4 to 6 the three intro cameras, 7 → 0 → 0 the position text; then the two physics wheels and the bicycle's
-/// own riding buttons, which the computer rider presses. The frame's origin is on the ground midway between the axles.
+/// own riding buttons, which the computer rider presses, and the stand-in for its shadow. The frame's origin is on the
+/// ground midway between the axles.
 /// </summary>
 internal static class BicycleTemplate
 {
@@ -55,9 +59,10 @@ internal static class BicycleTemplate
         NitroFlame(root, p);
         var geometry = Body(root, model, slots);
         RiderFigure.Build(root.Transform, spec, p, geometry.lPedal!.Transform, geometry.rPedal!.Transform, material);
-        IntroCamera(root, "Intro camera 1", new Vector3(0f, 2.2f, -4.6f), new Vector3(0f, 0.9f, 1.2f));
-        IntroCamera(root, "Intro camera 2", new Vector3(-2.7f, 1.1f, 0.6f), new Vector3(0f, 0.8f, 0f));
-        IntroCamera(root, "Intro camera 3", new Vector3(1.5f, 0.8f, 2.6f), new Vector3(0f, 0.85f, 0f)).SetActive(true);
+        // The countdown steps from the third to the first; the first also films the finish.
+        IntroCamera(root, "Intro camera 1", IntroShots.FromInFront);
+        IntroCamera(root, "Intro camera 2", IntroShots.LowAtTheSide);
+        IntroCamera(root, "Intro camera 3", IntroShots.AboveTheGrid).SetActive(true);
         PositionReadout(root);
 
         var frame = Frame(root, spec);
@@ -66,6 +71,8 @@ internal static class BicycleTemplate
         var rearVisual = Part(rear, "Rear wheel", Vector3.Zero, model.Wheel(spec.Shape.RearWheel), slots);
         geometry.RWheel = rearVisual;
         var own = OwnButtons(root);
+        ShadowBlobs.Attach(root, spec.Shape.Wheelbase + (2f * spec.Shape.WheelRadius) + 0.2f, 0.6f);
+        SurfaceDust.Attach(root, frame, p.RearAxle.Z);
         PlayerPickups.AddTo(root);
 
         var bicycle = root.AddComponent<BicycleController>();
@@ -163,18 +170,25 @@ internal static class BicycleTemplate
     /// <summary>One material per sub-mesh the part has: a material beyond them would draw over its last one again.</summary>
     private static Material?[] Slots(Mesh mesh, Material?[] materials) => materials[..Math.Min(mesh.SubMeshCount, materials.Length)];
 
-    /// <summary>An intro camera on the bicycle, drawn under the chase camera so it only shows while the chase camera is away.</summary>
-    private static GameObject IntroCamera(GameObject root, string name, Vector3 at, Vector3 lookAt)
+    /// <summary>An intro camera on the bicycle, drawn over the chase camera (which is then not drawn at all) while it is on.</summary>
+    private static GameObject IntroCamera(GameObject root, string name, IntroShots.Shot shot)
     {
         var go = new GameObject(name, root.Transform);
-        go.Transform.LocalPosition = at;
-        go.Transform.LocalRotation = Rotations.LookRotation(lookAt - at);
+        go.Transform.LocalPosition = shot.From;
+        go.Transform.LocalRotation = Rotations.LookRotation(shot.LookFrom - shot.From);
         var camera = go.AddComponent<Camera>();
-        camera.FieldOfView = 50f;
+        camera.FieldOfView = shot.FieldOfView;
         camera.NearClipPlane = 0.1f;
         camera.FarClipPlane = 2000f;
-        camera.Depth = -1f;
+        camera.Depth = 1f;
         camera.CullingMask = Layers.All & ~(1 << Layers.Minimap);
+        var move = go.AddComponent<IntroShot>();
+        move.fromPosition = shot.From;
+        move.toPosition = shot.To;
+        move.fromLookAt = shot.LookFrom;
+        move.toLookAt = shot.LookTo;
+        move.seconds = shot.Seconds;
+        move.frameGrid = shot.FrameGrid;
         go.SetActive(false);
         return go;
     }

@@ -8,6 +8,7 @@ using Freewheel.Platform.Content;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Rendering.Cameras;
+using Freewheel.Platform.Rendering.Drawing;
 using Freewheel.Platform.Scenes;
 using Freewheel.Platform.UI.Building;
 
@@ -15,8 +16,8 @@ namespace Freewheel.Game.Bicycle.Content;
 
 /// <summary>
 /// The player's side of a scene being built: the game manager with the riding buttons, keys and nitro and tyre
-/// sounds, the chase camera on the scene's "PlayerCamera", the first-person camera, and, on a track, the player's
-/// bicycle when the menu chose none.
+/// sounds, the chase camera on the scene's "PlayerCamera" (with its feel of speed: <see cref="SpeedView"/> and
+/// <see cref="WindStreaks"/>), the first-person camera, and, on a track, the player's bicycle when the menu chose none.
 /// </summary>
 public static class PlayerBicycleRig
 {
@@ -44,6 +45,7 @@ public static class PlayerBicycleRig
         keys.keyHelpText = KeyHelpPanel.Build(ui);
         keys.keyHelp = keys.keyHelpText.panel;
         RidingControlsPanel.Build(manager, ui);
+        go.GetComponent<RidingButtonsVisibility>()!.covers.Add(keys.keyHelpText.panel!);
         manager.nitro_sound = Sound(go, "Nitro sound", GameSounds.NitroHiss, loop: true);
         manager.tireburstsound = Sound(go, "Tyre burst", GameSounds.TyreBurst, loop: false);
         manager.myPCamera = ChaseCamera(go.Scene);
@@ -75,6 +77,16 @@ public static class PlayerBicycleRig
         chase.lookAtHeight = BicycleCamera.ChaseLookAtHeight;
         chase.heightDamping = ChaseHeightDamping;
         chase.rotationSnapTime = ChaseRotationSnapTime;
+        var speed = go.AddComponent<SpeedView>();
+        var wind = new GameObject("Wind streaks", go.Transform);
+        var streaks = wind.AddComponent<MeshRenderer>();
+        streaks.Mesh = WindStreaks.BuildMesh();
+        streaks.SharedMaterial = WindStreaks.BuildMaterial();
+        streaks.CastShadows = false;
+        streaks.Enabled = false;
+        var flow = go.AddComponent<WindStreaks>();
+        flow.view = speed;
+        flow.streaks = streaks;
         return go;
     }
 

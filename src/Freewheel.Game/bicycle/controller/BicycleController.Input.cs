@@ -20,7 +20,7 @@ public partial class BicycleController
 
     /// <summary>
     /// Pedal and brake make the acceleration axis, right and left the steering and (five times more slowly) the lean,
-    /// each smoothed on real time; sprint and hop follow their buttons, or Left Shift and Space without them. A
+    /// each smoothed on real time; the flip buttons the flip axis, which a freestyle bicycle turns in the air; sprint and hop follow their buttons, or Left Shift and Space without them. A
     /// pair of buttons that is missing leaves its axes as they are; a played-back ride takes no input.
     /// </summary>
     public void ApplyCustomInput()
@@ -39,6 +39,8 @@ public partial class BicycleController
             customSteerAxis = MobileInput(s, ref customSteerAxis, 5f, 5f, isRaw: false);
             customLeanAxis = MobileInput(s, ref customLeanAxis, 1f, 1f, isRaw: false);
         }
+        // The flip axis is positive for a back flip (nose up): the front flip button (+1) pitches the other way.
+        if (c.FrontFlip is not null && c.BackFlip is not null) rawCAAxis_bicycleflip = -(Pressed(c.FrontFlip) + Pressed(c.BackFlip));
         sprint = c.sprint is not null ? Pressed(c.sprint) == 1 : controllable && Input.GetKey(KeyCode.LeftShift);
         if (c.bHop is not null)
         {

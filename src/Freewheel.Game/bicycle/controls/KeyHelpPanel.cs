@@ -8,7 +8,10 @@ using Freewheel.Platform.UI.Typography;
 
 namespace Freewheel.Game.Bicycle.Controls;
 
-/// <summary>A hint at the bottom of the screen, and the list of riding keys it opens (H or F1, or the pad's Back button, unless the player chose others).</summary>
+/// <summary>
+/// A hint on a dark backing at the bottom of the screen (it reads over lane lines and bright kerbs), and the list of
+/// riding keys it opens (H or F1, or the pad's Back button, unless the player chose others), pause included.
+/// </summary>
 internal static class KeyHelpPanel
 {
     public static KeyHelpText Build(UiBuilder ui)
@@ -16,9 +19,12 @@ internal static class KeyHelpPanel
         var canvas = UiBuilder.Canvas("Key help", sortOrder: 20);
         RectTransform.Of(canvas.GameObject).Stretch();
         var help = canvas.GameObject.AddComponent<KeyHelpText>();
-        help.hint = ui.Label(canvas.Transform, "", ui.Theme.SmallSize, TextAnchor.MiddleCenter, color: ui.Theme.MutedTextColor);
+        var backing = ui.Image(canvas.Transform, "Hint backing", new Color(0.03f, 0.045f, 0.08f, 0.72f), Vector2.Zero, 13f);
+        backing.RaycastTarget = false;
+        backing.RectTransform.Place(Anchors.Bottom, new Vector2(0f, 7f), new Vector2(260f, 26f));
+        help.hint = ui.Label(backing.Transform, "", 14f, TextAnchor.MiddleCenter, color: ui.Theme.TextColor.WithAlpha(0.9f));
         help.hint.RaycastTarget = false;
-        help.hint.RectTransform.Place(Anchors.Bottom, new Vector2(0f, 8f), new Vector2(300f, 28f));
+        help.hint.RectTransform.Stretch();
 
         var panel = ui.Panel(canvas.Transform, "Keys", new Vector2(640f, 440f));
         panel.RaycastTarget = false;

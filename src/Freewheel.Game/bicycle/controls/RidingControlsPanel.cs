@@ -12,7 +12,7 @@ namespace Freewheel.Game.Bicycle.Controls;
 /// <summary>
 /// The eight riding buttons, placed for thumbs: steering left and right under the left thumb with the two flips
 /// above them; pedal under the right thumb, brake beside it, hop above the pedal and nitro (its ring showing the
-/// fuel) above the brake. Hidden until the race starts.
+/// fuel) above the brake. Hidden until the race starts; then <see cref="RidingButtonsVisibility"/> decides.
 /// </summary>
 internal static class RidingControlsPanel
 {
@@ -37,6 +37,7 @@ internal static class RidingControlsPanel
         manager.bHop = Button(root, "HOP", Anchors.BottomRight, new Vector2(-60f, 226f), 120f, 1, null, ui);
         manager.sprint = Nitro(manager, root, Anchors.BottomRight, new Vector2(-226f, 190f), 120f, ui);
         manager.PlayerControll = root;
+        manager.GameObject.AddComponent<RidingButtonsVisibility>().group = root.AddComponent<CanvasGroup>();
         root.SetActive(false);
         return root;
     }

@@ -101,10 +101,19 @@ public class StartGameScript : Behaviour
         else if (RaceUI.instance.Live()) RaceUI.instance.UpdateUIPanels();
     }
 
-    /// <summary>The riding controls, the bicycle back in the physics' hands, and the chase camera.</summary>
+    /// <summary>The riding controls, the bicycle back in the physics' hands, and the chase camera, the intro's shots put away.</summary>
     private static void ReleaseForTimeTrial()
     {
-        if (RaceUI.instance.Live()) RaceUI.instance.delayingamepad();
+        var ui = RaceUI.instance;
+        if (ui.Live())
+        {
+            ui.delayingamepad();
+            // No countdown steps through the intro's shots here; drawn over the chase camera, they would stay on.
+            foreach (var shot in new[] { ui.Camera1, ui.Camera2, ui.Camera3 })
+            {
+                if (shot.Live()) shot.SetActive(false);
+            }
+        }
         var bicycle = GameManager.instance.Live() ? GameManager.instance.MyPlayer : null;
         var body = bicycle.Live() ? bicycle.GetComponent<Rigidbody>() : null;
         if (body is not null) body.IsKinematic = false;

@@ -11,7 +11,8 @@ namespace Freewheel.Game.Content.Scenery;
 /// Everything a track's scenery list asks for, batched into one mesh per kind (trees, stands, buildings,
 /// hills) and drawn with vertex colours. Placement is seeded by the track, so a track looks the same
 /// every time. Nothing is put where the road or its verges run; a stand or building asked for there is
-/// left out with a warning naming its entry.
+/// left out with a warning naming its entry. Each tree also lays a soft patch on the ground, stretched away from the
+/// track's sun, that stands in for its shadow where there is no shadow map.
 /// </summary>
 public sealed class SceneryBuilder
 {
@@ -24,9 +25,19 @@ public sealed class SceneryBuilder
     private readonly TrackLayout _layout;
     private readonly GameRandom _random;
 
+    /// <summary>Which way shadows fall on the ground, and how many metres a metre of height throws.</summary>
+    private readonly Vector3 _shadowAway;
+    private readonly float _shadowPerMetre;
+
     public SceneryBuilder(TrackLayout layout)
     {
         _layout = layout;
+        var look = layout.Track.Environment;
+        float elevation = Math.Clamp(look.SunElevation, 10f, 89f) * MathF.PI / 180f;
+        float azimuth = look.SunAzimuth * MathF.PI / 180f;
+        // The sun stands at the azimuth (0 north, clockwise); its shadows fall the other way.
+        _shadowAway = -new Vector3(MathF.Sin(azimuth), 0f, MathF.Cos(azimuth));
+        _shadowPerMetre = 1f / MathF.Tan(elevation);
         var scenery = layout.Track.Scenery;
         _random = new GameRandom(scenery.Seed);
         for (int i = 0; i < scenery.Trees.Count; i++) AddTrees(scenery.Trees[i]);
@@ -42,6 +53,9 @@ public sealed class SceneryBuilder
     public MeshData Buildings { get; } = new("Buildings");
 
     public MeshData Hills { get; } = new("Hills");
+
+    /// <summary>The trees' shadow stand-ins: soft patches on the ground.</summary>
+    public MeshData Shadows { get; } = new("Scenery shadows");
 
     private float Range(float min, float max) => min + ((max - min) * _random.Value);
 
@@ -87,6 +101,7 @@ public sealed class SceneryBuilder
                 Shapes.Band(Trees, foot, 1.6f * size, 2.6f * size, 5.5f * size, 0f, 7, needles, turn);
                 Shapes.Band(Trees, foot, 4f * size, 2f * size, 8f * size, 0f, 7, needles * 1.1f, turn + 0.4f);
                 Shapes.Band(Trees, foot, 6.5f * size, 1.3f * size, 10f * size, 0f, 6, needles * 1.2f, turn + 0.8f);
+                ShadowPatch(foot, 5.2f * size, 8f * size);
                 break;
             }
             case TreeKind.Broadleaf:
@@ -94,6 +109,7 @@ public sealed class SceneryBuilder
                 var leaves = new Vector4(0.25f, 0.45f, 0.16f, 1f) * tint;
                 Shapes.Band(Trees, foot, 0f, 0.3f * size, 3f * size, 0.22f * size, 5, bark, turn);
                 Shapes.Blob(Trees, foot + (Vector3.UnitY * 5f * size), 3.2f * size, 5.2f * size, 7, leaves, turn);
+                ShadowPatch(foot, 6.4f * size, 6f * size);
                 break;
             }
             default:
@@ -101,9 +117,28 @@ public sealed class SceneryBuilder
                 var leaves = new Vector4(0.22f, 0.42f, 0.18f, 1f) * tint;
                 Shapes.Band(Trees, foot, 0f, 0.22f * size, 2f * size, 0.16f * size, 5, bark, turn);
                 Shapes.Blob(Trees, foot + (Vector3.UnitY * 7f * size), 1.5f * size, 11f * size, 6, leaves, turn);
+                ShadowPatch(foot, 3f * size, 8f * size);
                 break;
             }
         }
+    }
+
+    /// <summary>
+    /// A soft patch on the ground for a tree whose crown is <paramref name="width"/> across, its middle
+    /// <paramref name="height"/> up: as wide as the crown and stretched away from the sun by the shadow's throw.
+    /// </summary>
+    private void ShadowPatch(Vector3 foot, float width, float height)
+    {
+        float throwLength = MathF.Min(height * _shadowPerMetre, 3f * height);
+        var middle = foot + (_shadowAway * (throwLength * 0.5f));
+        var side = new Vector3(_shadowAway.Z, 0f, -_shadowAway.X) * (width * 0.6f);
+        var along = _shadowAway * ((throwLength + width) * 0.5f);
+        Vector3 Corner(Vector3 p) => Ground(p) + (Vector3.UnitY * 0.06f);
+        var a = Corner(middle - along - side);
+        var b = Corner(middle + along - side);
+        var c = Corner(middle + along + side);
+        var d = Corner(middle - along + side);
+        Shadows.FlatQuad(a, b, c, d, Vector3.UnitY, Vector4.One, Vector2.One);
     }
 
     private void AddStand(StandSpec stand, string field)

@@ -1,4 +1,5 @@
 using Freewheel.Game.Bicycle.Content;
+using Freewheel.Game.Bicycle.Controls;
 using Freewheel.Game.Bicycle.Manager;
 using Freewheel.Game.Bicycle.Riding;
 using Freewheel.Game.Bicycle.Start;
@@ -36,6 +37,13 @@ public static class RaceSceneParts
         manager.PausePannel = ui.pausePanel;
         manager.FailPannel = ui.FailPannel;
         manager.BicyclePuncturedpanel = ui.puncturePanel;
+        if (manager.GetComponent<RidingButtonsVisibility>() is { } buttons)
+        {
+            foreach (var panel in new[] { ui.pausePanel, ui.failRacePanel, ui.raceCompletePanel, ui.replayPanel })
+            {
+                if (panel is not null) buttons.covers.Add(panel);
+            }
+        }
         RaceIntro.Build([.. PlayerBicycles.Specs.Select(s => new IntroRider(s.Name, s.Paint.Jersey, s.Paint.Helmet))]);
         if (ComputerRidesPlayer) new GameObject("Player autopilot").AddComponent<RouteRiderAttacher>();
         // A race opened straight from the command line gets the advert facade the menu would have made.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Freewheel.Game.Hud.Records;
 using Freewheel.Game.Hud.Widgets;
+using Freewheel.Game.Race.Cameras;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Rendering;
 using Freewheel.Platform.Rendering.WorldText;
@@ -12,10 +13,11 @@ using Freewheel.Platform.UI.Typography;
 namespace Freewheel.Game.Hud.Layout;
 
 /// <summary>
-/// The race HUD panel. Top left: the position card and below it the live standings (a drift race: its points instead).
-/// Top right: the minimap's frame and below it the lap and clocks. Top centre: the pause button and the race
-/// message line. Centre: the countdown, the wrong-way warning and the finished word. Bottom centre: the
-/// speedometer, between the thumbs' riding controls.
+/// The race HUD panel, kept to the screen's edges so the road stays clear. Top left: the position card and below it
+/// the live standings (a drift race: its points instead). Top right: the minimap's frame and below it the lap and
+/// the race type's clocks, each on a row of its own with its name. Top centre: the pause button, the race message
+/// line, the start banner and the countdown, above the rider. Centre: the wrong-way warning and the finished word.
+/// Bottom centre: the speedometer. The cards wait for the start (<see cref="ShownFromStart"/>).
 /// </summary>
 internal static class RaceScreen
 {
@@ -26,14 +28,19 @@ internal static class RaceScreen
         ui.racePanel = panel;
         var p = panel.Transform;
 
-        BuildPositionCard(look, p, ui);
-        BuildStandings(look, p, ui, rows);
-        BuildDriftPanel(look, p, ui);
-        BuildMinimapFrame(look, p);
-        BuildClocks(look, p, ui);
+        var cards = UiBuilder.Element("Race cards", p);
+        cards.GetComponent<RectTransform>()!.Stretch();
+        cards.AddComponent<ShownFromStart>().group = cards.AddComponent<CanvasGroup>();
+        var c = cards.Transform;
+
+        BuildPositionCard(look, c, ui);
+        BuildStandings(look, c, ui, rows);
+        BuildDriftPanel(look, c, ui);
+        BuildMinimapFrame(look, c, ui);
+        BuildClocks(look, c, ui);
         BuildTopCentre(look, p, ui);
         BuildCentre(look, p, ui);
-        Speedometer.Build(look, p, ui);
+        Speedometer.Build(look, c, ui);
         panel.SetActive(false);
     }
 
@@ -54,16 +61,17 @@ internal static class RaceScreen
 
     private static void BuildPositionCard(HudLook look, Transform p, RaceUI ui)
     {
-        var card = look.Card(p, "Position card", Anchors.TopLeft, new Vector2(20, -20), new Vector2(236, 100));
-        ui.racingUI.rank = look.Caption(card.Transform, "POSITION", Anchors.TopLeft, new Vector2(18, -10), new Vector2(200, 18));
+        var card = look.Card(p, "Position card", Anchors.TopLeft, new Vector2(20, -20), new Vector2(CardWidth, 78));
+        ui.racingUI.rank = look.Caption(card.Transform, "POSITION", Anchors.TopLeft, new Vector2(16, -8), new Vector2(160, 16));
         var shown = p.GameObject.AddComponent<ShownWhileText>();
         shown.element = card.GameObject;
         shown.text = ui.racingUI.rank;
         var slot = UiBuilder.Element("Position", card.Transform);
-        slot.GetComponent<RectTransform>()!.Place(Anchors.TopLeft, new Vector2(16, -30), new Vector2(204, 62));
+        slot.GetComponent<RectTransform>()!.Place(Anchors.TopLeft, new Vector2(14, -24), new Vector2(CardWidth - 28, 50));
         slot.AddComponent<PositionReadoutSlot>();
+        ui.keepClear.Add(card.RectTransform);
         var flag = look.Ui.Image(card.Transform, "Flag", Color.White, Vector2.Zero, 4f);
-        flag.RectTransform.Place(Anchors.TopRight, new Vector2(-16, -14), new Vector2(30, 20));
+        flag.RectTransform.Place(Anchors.TopRight, new Vector2(-14, -12), new Vector2(27, 18));
         flag.Texture = HudArt.Chequer;
         flag.UvRect = new Rect(0, 0, 1.5f, 1f);
         flag.RaycastTarget = false;
@@ -72,8 +80,8 @@ internal static class RaceScreen
     private static void BuildStandings(HudLook look, Transform p, RaceUI ui, int rows)
     {
         var list = UiBuilder.Element("Standings", p);
-        list.GetComponent<RectTransform>()!.Place(Anchors.TopLeft, new Vector2(20, -132), new Vector2(236, rows * 34));
-        for (int i = 0; i < rows; i++) ui.racingUI.inRaceStandings.Add(StandingsRow(look, list.Transform, i));
+        list.GetComponent<RectTransform>()!.Place(Anchors.TopLeft, new Vector2(20, -106), new Vector2(CardWidth, rows * RowPitch));
+        for (int i = 0; i < rows; i++) ui.racingUI.inRaceStandings.Add(StandingsRow(look, list.Transform, i, ui));
         var theme = look.Theme;
         ui.racingUI.normalColor = theme.TextColor;
         ui.racingUI.NameBgColor = theme.PanelColor.WithAlpha(0.8f);
@@ -81,25 +89,26 @@ internal static class RaceScreen
     }
 
     /// <summary>A row: the place in a square, the rider's name and bicycle on a bar, a flat-tyre badge at its end.</summary>
-    private static RacerInfoUI StandingsRow(HudLook look, Transform list, int index)
+    private static RacerInfoUI StandingsRow(HudLook look, Transform list, int index, RaceUI ui)
     {
         var row = UiBuilder.Element("Row " + (index + 1), list);
-        row.GetComponent<RectTransform>()!.Place(Anchors.TopLeft, new Vector2(0, -34 * index), new Vector2(236, 30));
+        row.GetComponent<RectTransform>()!.Place(Anchors.TopLeft, new Vector2(0, -RowPitch * index), new Vector2(CardWidth, RowPitch - 3));
         var r = row.Transform;
+        ui.keepClear.Add(RectTransform.Of(row));
         var info = new RacerInfoUI
         {
-            namebg = look.Ui.Image(r, "Name background", look.Glass, Vector2.Zero, 8f),
-            posbg = look.Ui.Image(r, "Position background", Color.Black, Vector2.Zero, 8f),
+            namebg = look.Ui.Image(r, "Name background", look.Glass, Vector2.Zero, 7f),
+            posbg = look.Ui.Image(r, "Position background", Color.Black, Vector2.Zero, 7f),
         };
-        info.namebg.RectTransform.Place(Anchors.LeftStretch, new Vector2(34, 0), new Vector2(202, 0));
-        info.posbg.RectTransform.Place(Anchors.LeftStretch, Vector2.Zero, new Vector2(30, 0));
+        info.namebg.RectTransform.Place(Anchors.LeftStretch, new Vector2(29, 0), new Vector2(CardWidth - 29, 0));
+        info.posbg.RectTransform.Place(Anchors.LeftStretch, Vector2.Zero, new Vector2(26, 0));
         info.namebg.RaycastTarget = info.posbg.RaycastTarget = false;
-        info.position = look.Label(r, "", 16f, Anchors.LeftStretch, Vector2.Zero, new Vector2(30, 0), TextAnchor.MiddleCenter, bold: true);
-        info.name = look.Label(r, "", 15f, Anchors.LeftStretch, new Vector2(44, 0), new Vector2(124, 0), bold: true);
-        info.vehicleName = look.Label(r, "", 11f, Anchors.RightStretch, new Vector2(-8, 0), new Vector2(64, 0), TextAnchor.MiddleRight, color: look.Theme.MutedTextColor);
+        info.position = look.Label(r, "", 14f, Anchors.LeftStretch, Vector2.Zero, new Vector2(26, 0), TextAnchor.MiddleCenter, bold: true);
+        info.name = look.Label(r, "", 14f, Anchors.LeftStretch, new Vector2(37, 0), new Vector2(104, 0), bold: true);
+        info.vehicleName = look.Label(r, "", 11f, Anchors.RightStretch, new Vector2(-7, 0), new Vector2(58, 0), TextAnchor.MiddleRight, color: look.Theme.MutedTextColor);
 
-        var flat = look.Ui.Image(r, "Flat tyre", HudLook.Danger, Vector2.Zero, 8f);
-        flat.RectTransform.Place(Anchors.Right, new Vector2(-4, 0), new Vector2(40, 18));
+        var flat = look.Ui.Image(r, "Flat tyre", HudLook.Danger, Vector2.Zero, 7f);
+        flat.RectTransform.Place(Anchors.Right, new Vector2(-4, 0), new Vector2(38, 16));
         flat.RaycastTarget = false;
         look.Label(flat.Transform, "FLAT", 10f, Anchors.Fill, Vector2.Zero, Vector2.Zero, TextAnchor.MiddleCenter, bold: true);
         flat.GameObject.SetActive(false);
@@ -110,10 +119,11 @@ internal static class RaceScreen
     private static void BuildDriftPanel(HudLook look, Transform p, RaceUI ui)
     {
         // Only a drift race shows it, and there it takes the corner of the position card, which a drift race empties.
-        var card = look.Card(p, "Drift panel", Anchors.TopLeft, new Vector2(20, -20), new Vector2(236, 212));
+        var card = look.Card(p, "Drift panel", Anchors.TopLeft, new Vector2(20, -20), new Vector2(CardWidth, 212));
         var c = card.Transform;
         var d = ui.driftUI;
         d.driftPanel = card.GameObject;
+        ui.keepClear.Add(card.RectTransform);
         look.Caption(c, "DRIFT POINTS", Anchors.TopLeft, new Vector2(18, -10), new Vector2(200, 18));
         d.totalDriftPoints = look.Label(c, "0 Pts", 30f, Anchors.TopLeft, new Vector2(16, -30), new Vector2(204, 40), bold: true);
         d.currentDriftPoints = look.Label(c, "", 20f, Anchors.TopLeft, new Vector2(16, -72), new Vector2(150, 28), bold: true, color: look.Accent);
@@ -136,12 +146,14 @@ internal static class RaceScreen
     }
 
     /// <summary>An outline round the minimap with a caption tab; it follows the minimap camera.</summary>
-    private static void BuildMinimapFrame(HudLook look, Transform p)
+    private static void BuildMinimapFrame(HudLook look, Transform p, RaceUI ui)
     {
         var frame = UiBuilder.Element("Minimap frame", p);
         frame.AddComponent<MinimapFrame>();
         var outline = look.Ui.Image(frame.Transform, "Outline", Color.Clear, Vector2.Zero, 14f);
         outline.RectTransform.Stretch();
+        // The outline, not the frame: it is shown only while the map draws, so without a map nothing is kept clear.
+        ui.keepClear.Add(outline.RectTransform);
         outline.OutlineColor = look.Theme.TextColor.WithAlpha(0.55f);
         outline.OutlineWidth = 3f;
         outline.RaycastTarget = false;
@@ -152,31 +164,40 @@ internal static class RaceScreen
     }
 
     /// <summary>
-    /// Lap and clocks in a card below the minimap that fits the rows the race type uses: the lap large, then the
-    /// clocks two to a row (current and total, last and best), short enough to clear the thumbs' buttons below.
+    /// Lap and clocks in a card hung under the minimap (at any window shape) that fits the rows the race type uses:
+    /// the lap large, then each clock on its own row with its name, the one that counts down first.
     /// </summary>
     private static void BuildClocks(HudLook look, Transform p, RaceUI ui)
     {
-        var card = look.Card(p, "Clocks", Anchors.TopRight, new Vector2(-24, -270), new Vector2(ClocksWidth, 94));
+        var underMap = new AnchorPreset(new Vector2(1, MinimapBottom), new Vector2(1, MinimapBottom), new Vector2(1, 1));
+        var card = look.Card(p, "Clocks", underMap, new Vector2(-24, -10), new Vector2(ClocksWidth, 94));
         var c = card.Transform;
         var r = ui.racingUI;
         // The last lap in a softer white than the captions' grey, which would not read on the card's glass.
         var dim = look.Theme.TextColor.WithAlpha(0.72f);
-        const float half = (ClocksWidth - 32) / 2;
-        r.lap = Line(look, c, 26f, 32f, 0, ClocksWidth - 32, TextAnchor.MiddleLeft, look.Theme.TextColor, bold: true);
-        r.currentLapTime = Line(look, c, 16f, 22f, 0, half, TextAnchor.MiddleLeft, look.Theme.TextColor, bold: true);
-        r.totalTime = Line(look, c, 15f, 22f, half, half, TextAnchor.MiddleRight, look.Theme.TextColor, bold: false);
-        r.previousLapTime = Line(look, c, 15f, 22f, 0, half, TextAnchor.MiddleLeft, dim, bold: false);
-        r.bestLapTime = Line(look, c, 15f, 22f, half, half, TextAnchor.MiddleRight, look.Accent, bold: false);
+        const float width = ClocksWidth - 28;
+        r.lap = Line(look, c, 24f, 30f, width, look.Theme.TextColor, bold: true);
+        r.currentLapTime = Line(look, c, 16f, 21f, width, look.Theme.TextColor, bold: true);
+        r.totalTime = Line(look, c, 15f, 20f, width, look.Theme.TextColor, bold: false);
+        r.previousLapTime = Line(look, c, 15f, 20f, width, dim, bold: false);
+        r.bestLapTime = Line(look, c, 15f, 20f, width, look.Accent, bold: false);
         var stack = card.GameObject.AddComponent<LineStack>();
         stack.lines = [r.lap, r.currentLapTime, r.totalTime, r.previousLapTime, r.bestLapTime];
-        stack.rows = [0, 1, 1, 2, 2];
+        ui.keepClear.Add(card.RectTransform);
     }
 
-    private const float ClocksWidth = 320f;
+    /// <summary>Width of the cards down the left edge: position, standings rows, drift points.</summary>
+    private const float CardWidth = 210f;
 
-    private static Text Line(HudLook look, Transform card, float size, float height, float x, float width, TextAnchor alignment, Color colour, bool bold) =>
-        look.Label(card, "", size, Anchors.TopLeft, new Vector2(16 + x, 0), new Vector2(width, height), alignment, bold, colour);
+    private const float RowPitch = 27f;
+
+    private const float ClocksWidth = 226f;
+
+    /// <summary>The minimap camera's lower edge, as a share of the screen's height from the bottom.</summary>
+    private const float MinimapBottom = TrackCameras.MinimapBottom;
+
+    private static Text Line(HudLook look, Transform card, float size, float height, float width, Color colour, bool bold) =>
+        look.Label(card, "", size, Anchors.TopLeft, new Vector2(14, 0), new Vector2(width, height), TextAnchor.MiddleLeft, bold, colour);
 
     private static void BuildTopCentre(HudLook look, Transform p, RaceUI ui)
     {
@@ -192,11 +213,12 @@ internal static class RaceScreen
             bar.RaycastTarget = false;
         }
         pause.OnClick.AddListener(ui.PauseResume);
+        ui.keepClear.Add(pause.RectTransform);
 
         ui.racingUI.raceInfo = look.Label(p, "", 28f, Anchors.Top, new Vector2(0, -86), new Vector2(900, 40), TextAnchor.MiddleCenter, bold: true, shadow: true);
 
         var start = look.Ui.Image(p, "Start banner", look.Glass, Vector2.Zero, 20f);
-        start.RectTransform.Place(Anchors.Top, new Vector2(0, -136), new Vector2(250, 40));
+        start.RectTransform.Place(Anchors.Top, new Vector2(0, -130), new Vector2(250, 40));
         start.RaycastTarget = false;
         look.Label(start.Transform, "GET READY", 18f, Anchors.Fill, Vector2.Zero, Vector2.Zero, TextAnchor.MiddleCenter, bold: true, color: look.Accent);
         ui.startimage = start.GameObject;
@@ -212,8 +234,10 @@ internal static class RaceScreen
         ui.racingUI.wrongwayImage = sign;
         ui.racingUI.wrongwayText = look.Label(p, "", 40f, Anchors.Center, new Vector2(0, 100), new Vector2(600, 56), TextAnchor.MiddleCenter, bold: true, color: HudLook.Danger, shadow: true);
 
-        ui.racingUI.countdown = look.Label(p, "", 150f, Anchors.Center, new Vector2(0, 30), new Vector2(700, 220), TextAnchor.MiddleCenter, bold: true, shadow: true);
-        ui.racingUI.countdown.ShadowOffset = new Vector2(5, -5);
+        // High in the picture, where every intro shot and the chase view have sky or the far track, not the rider.
+        ui.racingUI.countdown = look.Label(p, "", 104f, Anchors.Top, new Vector2(0, -74), new Vector2(600, 126), TextAnchor.MiddleCenter, bold: true, shadow: true);
+        ui.racingUI.countdown.ShadowColor = new Color(0f, 0f, 0f, 0.75f);
+        ui.racingUI.countdown.ShadowOffset = new Vector2(4, -4);
         ui.racingUI.finishedText = look.Label(p, "", 68f, Anchors.Center, new Vector2(0, 40), new Vector2(1100, 110), TextAnchor.MiddleCenter, bold: true, color: look.Accent, shadow: true);
     }
 }

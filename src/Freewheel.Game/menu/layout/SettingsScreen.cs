@@ -74,6 +74,7 @@ internal static class SettingsScreen
         var touch = m.mobileTouchSteer!;
         var tilt = m.mobileTiltSteer!;
         var auto = m.mobileAutoAcceleration!;
+        var buttons = m.ridingButtons!;
         var quality = m.graphicLevel!;
         var window = m.windowSize!;
         var full = m.fullScreen!;
@@ -87,7 +88,8 @@ internal static class SettingsScreen
         Step(woman, name, tilt, man, window);
         Step(touch, man, auto, null, tilt);
         Step(tilt, woman, auto, touch, full);
-        Step(auto, touch, back, null, master);
+        Step(auto, touch, buttons, null, master);
+        Step(buttons, auto, back, null, music);
         Step(quality, keysTab, window, name, null);
         Step(window, quality, full, woman, null);
         Step(full, window, master, tilt, null);
@@ -95,7 +97,7 @@ internal static class SettingsScreen
         Step(master, full, music, null, null);
         Step(music, master, effects, null, null);
         Step(effects, music, back, null, null);
-        Step(back, auto, null, null, null);
+        Step(back, buttons, null, null, null);
     }
 
     private static void Step(Selectable from, Selectable? up, Selectable? down, Selectable? left, Selectable? right) =>
@@ -126,7 +128,10 @@ internal static class SettingsScreen
         Row(look, page, "PEDALLING", 28, 3);
         menu.mobileAutoAcceleration = ui.Toggle(page, "Pedal by itself");
         menu.mobileAutoAcceleration.RectTransform.Place(Anchors.TopLeft, new Vector2(220, -204), new Vector2(260, 44));
-        look.Caption(page, "The touch and tilt settings steer the on-screen riding buttons and a tilt sensor; the keys and the pad always ride.", Anchors.TopLeft, new Vector2(28, -262), new Vector2(520, 40)).Wrap = true;
+        Row(look, page, "TOUCH BUTTONS", 28, 4);
+        menu.ridingButtons = ui.Dropdown(page, Bicycle.Controls.RidingButtonsSetting.Names);
+        menu.ridingButtons.RectTransform.Place(Anchors.TopLeft, new Vector2(220, -266), new Vector2(320, 46));
+        look.Caption(page, "The touch and tilt settings steer the on-screen riding buttons and a tilt sensor; the keys and the pad always ride. Auto shows the buttons while you ride on the screen.", Anchors.TopLeft, new Vector2(28, -324), new Vector2(520, 60)).Wrap = true;
 
         // Right: the window and the sound.
         const float x = 600;

@@ -19,6 +19,12 @@ internal static class TrackCameras
     private const float FarClip = 2000f;
     private const float MinimapHeight = 300f;
 
+    /// <summary>The minimap's part of the screen: a square of 205 pixels at 1280×720, 24 from the right and 18 from the top.</summary>
+    public static readonly ViewportRect MinimapRect = new(0.82125f, MinimapBottom, 0.16f, 0.285f);
+
+    /// <summary>The minimap's lower edge as a share of the screen's height, for what hangs below it.</summary>
+    public const float MinimapBottom = 0.69f;
+
     /// <summary>Half the height of the ground the minimap shows, in metres: the track and a margin round it.</summary>
     public static float MinimapHalfSize(TrackLayout layout)
     {
@@ -54,7 +60,7 @@ internal static class TrackCameras
         var minimap = AddCamera("MinimapCamera", above, enabled: false);
         minimap.Orthographic = true;
         minimap.OrthographicSize = MinimapHalfSize(layout);
-        minimap.Rect = new ViewportRect(0.78f, 0.64f, 0.2f, 0.34f);
+        minimap.Rect = MinimapRect;
         minimap.Depth = 10f;
         minimap.NearClipPlane = 1f;
         minimap.FarClipPlane = MinimapHeight * 2f;

@@ -66,9 +66,10 @@ internal static class TrackRaceTemplates
     {
         var tag = new GameObject("Racer name tag", holder);
         var name = tag.AddComponent<RacerName>();
-        name.racerPosition = Line(tag.Transform, "Position", 0.95f, 0.42f, new Color(1f, 0.85f, 0.2f), bold: true);
-        name.racerName = Line(tag.Transform, "Name", 0.5f, 0.34f, Color.White, bold: true);
-        name.racerDistance = Line(tag.Transform, "Distance", 0.12f, 0.26f, new Color(0.85f, 0.9f, 0.95f), bold: false);
+        // Small: a label that says who is ahead, not a sign that hides them.
+        name.racerPosition = Line(tag.Transform, "Position", 0.5f, 0.22f, new Color(1f, 0.85f, 0.2f), bold: true);
+        name.racerName = Line(tag.Transform, "Name", 0.3f, 0.19f, Color.White, bold: true);
+        name.racerDistance = Line(tag.Transform, "Distance", 0.12f, 0.14f, new Color(0.85f, 0.9f, 0.95f, 0.85f), bold: false);
         return tag;
     }
 

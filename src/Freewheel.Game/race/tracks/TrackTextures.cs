@@ -13,7 +13,7 @@ namespace Freewheel.Game.Race.Tracks;
 internal static class TrackTextures
 {
     private static readonly Lazy<Texture2D> _road = new(RoadTexture);
-    private static readonly Lazy<Texture2D> _kerb = new(() => Stripes(new Color(0.8f, 0.1f, 0.08f), new Color(0.95f, 0.95f, 0.93f), "Kerb"));
+    private static readonly Lazy<Texture2D> _kerb = new(() => Stripes(new Color(0.8f, 0.1f, 0.08f), new Color(0.95f, 0.95f, 0.93f), "Kerb", 128));
     private static readonly Lazy<Texture2D> _finish = new(() => TextureFactory.Checker(64, 2, new Color(0.95f, 0.95f, 0.95f), new Color(0.08f, 0.08f, 0.1f), "Finish"));
     private static readonly Lazy<Texture2D> _armco = new(() => Stripes(new Color(0.7f, 0.72f, 0.75f), new Color(0.86f, 0.88f, 0.9f), "Armco rail"));
     private static readonly Lazy<Texture2D> _boards = new(AdvertBoardTexture);
@@ -78,13 +78,14 @@ internal static class TrackTextures
 
     /// <summary>
     /// Asphalt across the road's width (u 0..1) and one dash cycle along it: solid white edge lines and a
-    /// dashed centre line, half the cycle painted.
+    /// dashed centre line, half the cycle painted. Large soft patches only: the fine grain is the ground's
+    /// own (<see cref="SurfaceGrain"/>), and 512 pixels across keep the lines' edges crisp.
     /// </summary>
-    private static Texture2D RoadTexture() => new(256, 256, "Road", PaintRoad);
+    private static Texture2D RoadTexture() => new(512, 512, "Road", PaintRoad);
 
     private static void PaintRoad(Texture2D t)
     {
-        TextureFactory.PaintNoise(t, new Color(0.16f, 0.16f, 0.17f), new Color(0.29f, 0.29f, 0.3f), scale: 28f, octaves: 4, seed: 17);
+        TextureFactory.PaintNoise(t, new Color(0.19f, 0.19f, 0.2f), new Color(0.27f, 0.27f, 0.28f), scale: 12f, octaves: 4, seed: 17);
         var white = new Color(0.92f, 0.92f, 0.9f);
         for (int y = 0; y < t.Height; y++)
         {
@@ -100,9 +101,9 @@ internal static class TrackTextures
         t.Apply();
     }
 
-    private static Texture2D Stripes(Color a, Color b, string name)
+    private static Texture2D Stripes(Color a, Color b, string name, int length = 64)
     {
-        var t = new Texture2D(8, 64, name);
+        var t = new Texture2D(8, length, name);
         for (int y = 0; y < t.Height; y++)
         {
             for (int x = 0; x < t.Width; x++) t.SetPixel(x, y, (y < t.Height / 2 ? a : b).ToColor32());
@@ -111,27 +112,45 @@ internal static class TrackTextures
         return t;
     }
 
-    /// <summary>Four coloured advertising boards along the wall (v runs along it), white concrete above and below.</summary>
+    /// <summary>
+    /// Four coloured advertising boards along the wall (v runs along it), white concrete above and below: each board
+    /// framed in white with bold bars and a round badge, at about two centimetres a pixel so they stay sharp close by.
+    /// </summary>
     private static Texture2D AdvertBoardTexture()
     {
-        var t = new Texture2D(32, 256, "Wall boards");
+        const int Up = 64;
+        const int Along = 1024;
+        var t = new Texture2D(Up, Along, "Wall boards");
         ReadOnlySpan<Color> boards = [new(0.85f, 0.12f, 0.1f), new(0.1f, 0.3f, 0.75f), new(0.95f, 0.75f, 0.1f), new(0.1f, 0.55f, 0.3f)];
-        var concrete = new Color(0.88f, 0.88f, 0.86f);
-        for (int y = 0; y < t.Height; y++)
+        var concrete = new Color(0.86f, 0.86f, 0.84f);
+        var seam = new Color(0.7f, 0.7f, 0.68f);
+        int boardLength = Along / boards.Length;
+        for (int y = 0; y < Along; y++)
         {
-            var board = boards[y * boards.Length / t.Height];
-            bool band = (y % (t.Height / boards.Length)) < 4;
-            for (int x = 0; x < t.Width; x++)
+            int along = y % boardLength;
+            var board = boards[y / boardLength];
+            for (int x = 0; x < Up; x++)
             {
-                // u runs up the face: the board fills its middle.
-                bool onBoard = x > 8 && x < 28 && !band;
-                var c = onBoard ? board : concrete;
-                if (onBoard && ((x + (y / 6)) % 9 == 0)) c = Color.White;
+                // u runs up the face: the board fills its middle, a white frame round it.
+                bool onBoard = x >= 16 && x < 56 && along >= 6 && along < boardLength - 6;
+                bool frame = onBoard && (x < 19 || x >= 53 || along < 9 || along >= boardLength - 9);
+                var c = along < 2 ? seam : concrete;
+                if (onBoard) c = frame ? Color.White : BoardMark(board, x - 16, along - 9, boardLength - 18);
                 t.SetPixel(x, y, c.ToColor32());
             }
         }
         t.Apply();
         return t;
+    }
+
+    /// <summary>What is printed on a board: two white bars and a white disc with the board's colour at its heart.</summary>
+    private static Color BoardMark(Color board, int up, int along, int length)
+    {
+        float cx = length * 0.2f, cy = 20f;
+        float d = MathF.Sqrt(((along - cx) * (along - cx)) + ((up - cy) * (up - cy)));
+        if (d < 7f) return d < 3.5f ? board : Color.White;
+        bool bars = along > length * 0.38f && along < length * 0.9f && ((up >= 10 && up < 17) || (up >= 22 && up < 27 && along < length * 0.72f));
+        return bars ? Color.White : board;
     }
 
     private static Texture2D TyreTexture()

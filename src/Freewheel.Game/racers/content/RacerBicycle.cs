@@ -1,4 +1,6 @@
 using System.Numerics;
+using Freewheel.Game.Content.Effects;
+using Freewheel.Game.Content.Shadows;
 using Freewheel.Game.Content.Sounds;
 using Freewheel.Game.Race.Progress;
 using Freewheel.Game.Racers.AI;
@@ -57,6 +59,8 @@ internal static class RacerBicycle
         BicycleVisuals.Build(root, design, paint, controller);
         if (player) PlayerLayout(root);
         Sounds(root, controller);
+        ShadowBlobs.Attach(root, (2f * FrameGeometry.HalfWheelbase) + 0.9f, 0.6f);
+        SurfaceDust.Attach(root, body, -FrameGeometry.HalfWheelbase);
         RacerTuning.Apply(root.AddComponent<OpponentControl>());
         return root;
     }

@@ -10,8 +10,8 @@ namespace Freewheel.Platform.Rendering.Drawing;
 
 /// <summary>
 /// What one camera draws this frame: the renderers on its layers, inside its view, within the quality
-/// level's draw distance and not smaller on screen than the level's smallest drawn size, one item per
-/// sub-mesh. Solid items come nearest first (hidden pixels are then
+/// level's draw distance and not smaller on screen than the level's smallest drawn size (shadow stand-ins only
+/// where the level has no shadow map), one item per sub-mesh. Solid items come nearest first (hidden pixels are then
 /// rejected before they are shaded); transparent items farthest first, so they blend over what is behind
 /// them. The lists are reused frame after frame and grow only when a scene gets bigger.
 /// </summary>
@@ -38,16 +38,20 @@ public sealed class DrawList
         _transparentCount = 0;
         var frustum = new Frustum(camera.ViewProjectionMatrix);
         var eye = camera.RenderPosition;
-        float reach = MathF.Min(camera.FarClipPlane, world.Quality.DrawDistance);
+        // A map looking down from high above sees everything at about its own height: the draw distance, meant for
+        // how far ahead a rider looks, would leave it empty at Low.
+        float reach = camera.Orthographic ? camera.FarClipPlane : MathF.Min(camera.FarClipPlane, world.Quality.DrawDistance);
         int mask = camera.CullingMask;
         var tooSmall = new ScreenSize(camera, world.Quality.SmallestDrawnPixels);
+        // With a shadow map the real shadows are there; their stand-ins are not needed.
+        bool standIns = world.Quality.Shadows != ShadowMode.Map;
 
         var renderers = world.Renderers;
         for (int r = 0; r < renderers.Count; r++)
         {
             var renderer = renderers[r];
             var mesh = renderer.Mesh;
-            if (mesh is null || !Layers.InMask(renderer.Layer, mask)) continue;
+            if (mesh is null || !Layers.InMask(renderer.Layer, mask) || (renderer.ShadowStandIn && !standIns)) continue;
             var matrix = renderer.WorldMatrix;
             var bounds = mesh.Bounds.Transformed(matrix);
             float distance = bounds.DistanceTo(eye);

@@ -11,7 +11,8 @@ namespace Freewheel.Platform.Rendering.Drawing;
 /// Draws a mesh at its object's pose, sub-mesh i with material slot i. Materials are shared with the
 /// template the object was copied from until <see cref="Materials"/> or <see cref="Material"/> is read:
 /// from then on this renderer has its own copies, so recolouring one racer or making a ghost
-/// transparent never changes the others. Its layer is its object's layer.
+/// transparent never changes the others. Its layer is its object's layer. It may cast the sun's shadow
+/// (<see cref="CastShadows"/>) or stand in for one (<see cref="ShadowStandIn"/>).
 /// </summary>
 public sealed class MeshRenderer : Component
 {
@@ -22,6 +23,18 @@ public sealed class MeshRenderer : Component
     private bool _ownsMaterials;
 
     public Mesh? Mesh { get; set; }
+
+    /// <summary>
+    /// Drawn into the sun's shadow map, where the quality level has one (its transparent slots never are). On by
+    /// default; ground that only takes shadows (roads, terrain) turns it off.
+    /// </summary>
+    public bool CastShadows { get; set; } = true;
+
+    /// <summary>
+    /// A stand-in for shadows (a soft dark patch on the ground): drawn only at quality levels without a shadow map,
+    /// where the real shadow would be missing.
+    /// </summary>
+    public bool ShadowStandIn { get; set; }
 
     /// <summary>The material slots as assets: changing one changes every renderer that shares it.</summary>
     public Material?[] SharedMaterials

@@ -30,6 +30,8 @@ public sealed class Material
         UseVertexColors = source.UseVertexColors;
         Smoothness = source.Smoothness;
         DoubleSided = source.DoubleSided;
+        DetailTexture = source.DetailTexture;
+        DetailSize = source.DetailSize;
     }
 
     public string Name { get; set; }
@@ -61,6 +63,16 @@ public sealed class Material
 
     /// <summary>Drawn from both sides (leaves, flags, thin strips).</summary>
     public bool DoubleSided { get; set; }
+
+    /// <summary>
+    /// Fine grain laid over the surface from above, in world metres, whatever its texture coordinates: asphalt
+    /// chippings, blades of grass, pebbles. Grey 50 % leaves the colour as it is, lighter and darker brighten and
+    /// darken it. It stays sharp close up, where the surface texture is stretched, and fades to its average far off.
+    /// </summary>
+    public Texture2D? DetailTexture { get; set; }
+
+    /// <summary>Metres of ground one copy of <see cref="DetailTexture"/> covers.</summary>
+    public float DetailSize { get; set; } = 1f;
 
     public bool IsTransparent => RenderMode != RenderMode.Opaque;
 

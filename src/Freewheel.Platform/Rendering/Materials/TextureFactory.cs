@@ -54,10 +54,13 @@ public static class TextureFactory
         }
     }
 
-    /// <summary>A vertical gradient from <paramref name="top"/> to <paramref name="bottom"/>.</summary>
+    /// <summary>
+    /// A vertical gradient from <paramref name="top"/> to <paramref name="bottom"/>. It clamps at its edges: a
+    /// repeating one, smoothed, would blend its top row with its bottom row along both edges of whatever it fills.
+    /// </summary>
     public static Texture2D Gradient(int width, int height, Color top, Color bottom, string name = "Gradient")
     {
-        var t = new Texture2D(width, height, name);
+        var t = new Texture2D(width, height, name) { Repeat = false };
         for (int y = 0; y < height; y++)
         {
             var c = Color.Lerp(top, bottom, height == 1 ? 0f : y / (float)(height - 1)).ToColor32();
@@ -88,7 +91,7 @@ public static class TextureFactory
     }
 
     /// <summary>Fractal noise in [0, 1] that wraps at the edges of the unit square.</summary>
-    private static float TileableNoise(float u, float v, float scale, int octaves, int seed)
+    public static float TileableNoise(float u, float v, float scale, int octaves, int seed)
     {
         float sum = 0f, amplitude = 1f, total = 0f;
         float frequency = MathF.Max(1f, MathF.Round(scale));

@@ -34,12 +34,13 @@ public sealed partial class EventSystem
         var direction = ReadDirection(realDelta);
         bool submit = _input.GetButtonDown("Submit");
         bool cancel = _input.GetButtonDown("Cancel");
-        if (direction == MoveDirection.None && !submit && !cancel) return;
+        int tab = TabStep();
+        if (direction == MoveDirection.None && !submit && !cancel && tab == 0) return;
 
         if (_selected is null)
         {
             // The first step only shows where the selection starts.
-            if (direction == MoveDirection.None && !submit) return;
+            if (direction == MoveDirection.None && !submit && tab == 0) return;
             var first = FirstSelected is { IsActiveAndEnabled: true } f && f.IsNavigable && _ui.TakesInput(f._canvas) ? f : FindFirstNavigable();
             if (first is null) return;
             ShowsSelection = true;
@@ -47,6 +48,11 @@ public sealed partial class EventSystem
             return;
         }
         ShowsSelection = true;
+        if (tab != 0)
+        {
+            if (FindInReadingOrder(_selected, tab > 0) is { } next) SetSelected(next);
+            return;
+        }
         var target = _selected.GameObject;
         if (direction != MoveDirection.None) SendMove(target, direction);
         if (submit) Send<ISubmitHandler>(target, static (h, _) => h.OnSubmit(), null, activeOnly: true);
@@ -88,6 +94,44 @@ public sealed partial class EventSystem
         if (_input.GetKey(KeyCode.LeftArrow) || _input.AnyPadButton(GamePadButton.DPadLeft, false) || stickX < -StickThreshold) return MoveDirection.Left;
         if (_input.GetKey(KeyCode.RightArrow) || _input.AnyPadButton(GamePadButton.DPadRight, false) || stickX > StickThreshold) return MoveDirection.Right;
         return MoveDirection.None;
+    }
+
+    /// <summary>Tab steps forward through the widgets, Shift+Tab back; 0 without either.</summary>
+    private int TabStep()
+    {
+        if (!_input.GetKeyDown(KeyCode.Tab)) return 0;
+        return _input.GetKey(KeyCode.LeftShift) || _input.GetKey(KeyCode.RightShift) ? -1 : 1;
+    }
+
+    /// <summary>
+    /// The navigable widget after (or before) <paramref name="from"/> in reading order: rows from the top, each row
+    /// from the left. Past the last it starts again at the first.
+    /// </summary>
+    internal Selectable? FindInReadingOrder(Selectable from, bool forward)
+    {
+        Selectable? next = null;
+        Selectable? wrap = null;
+        // Only the canvases that take input: a modal dialog keeps Tab to itself.
+        for (int c = _ui.ModalFloor; c < _ui._roots.Count; c++)
+        {
+            foreach (var s in _ui._roots[c]._selectables)
+            {
+                if (s == from || !s.IsNavigable) continue;
+                int order = forward ? ReadingOrder(s, from) : ReadingOrder(from, s);
+                if (order > 0 && (next is null || (forward ? ReadingOrder(s, next) : ReadingOrder(next, s)) < 0)) next = s;
+                if (wrap is null || (forward ? ReadingOrder(s, wrap) : ReadingOrder(wrap, s)) < 0) wrap = s;
+            }
+        }
+        return next ?? wrap;
+    }
+
+    /// <summary>Negative when <paramref name="a"/> reads before <paramref name="b"/>: higher up, or on the same row and further left.</summary>
+    private static int ReadingOrder(Selectable a, Selectable b)
+    {
+        var ra = a._screenRect;
+        var rb = b._screenRect;
+        if (MathF.Abs(ra.YMax - rb.YMax) > 1f) return ra.YMax > rb.YMax ? -1 : 1;
+        return ra.X.CompareTo(rb.X);
     }
 
     /// <summary>The navigable widget nearest the top-left of the frontmost canvas that has any.</summary>

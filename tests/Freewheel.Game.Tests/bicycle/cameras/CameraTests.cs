@@ -1,8 +1,10 @@
 using System.Numerics;
 using Freewheel.Game.Bicycle.Cameras;
+using Freewheel.Game.Bicycle.Manager;
 using Freewheel.Game.Tests.Support;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Mathematics;
+using Freewheel.Platform.Rendering.Cameras;
 
 namespace Freewheel.Game.Tests.Bicycle.Cameras;
 
@@ -32,6 +34,34 @@ public class CameraTests
         // It looks at the point above the bicycle's origin.
         var look = Vector3.Normalize(bike.Position + new Vector3(0f, chase.lookAtHeight, 0f) - camera.Position);
         Assert.True(Vector3.Dot(look, camera.Forward) > 0.995f);
+    }
+
+    [Fact]
+    public void The_chase_view_widens_and_drops_back_with_speed_and_further_while_sprinting()
+    {
+        var ride = new BicycleFixture(start: new Vector3(0f, 0f, -150f));
+        var chase = ChaseOf(ride);
+        var camera = chase.GetComponent<Camera>()!;
+        var speed = chase.GetComponent<SpeedView>()!;
+        ride.Frames(5);
+        float restingView = camera.FieldOfView;
+        float restingDistance = chase.distance;
+        Assert.Equal(GameManager.DefaultFieldOfView, restingView, 1);
+
+        ride.Manager.forward!.Hold();
+        ride.Seconds(6);
+        float cruisingView = camera.FieldOfView;
+        Assert.InRange(speed.Pace, 0.85f, 1.05f);
+        Assert.InRange(cruisingView - restingView, 0.8f * speed.widenAtTopSpeed * 0.85f, speed.widenAtTopSpeed + 0.1f);
+        Assert.True(chase.distance > restingDistance + 0.3f);
+
+        // Sprinting: the nitro's zoom and the speed's widening together, the camera further back still.
+        float cruisingDistance = chase.distance;
+        ride.Keys.Press(Platform.Input.KeyCode.LeftShift);
+        ride.Seconds(4);
+        Assert.True(speed.Pace > 1.3f, $"sprinting at a pace of {speed.Pace:0.00}");
+        Assert.True(camera.FieldOfView > cruisingView + 15f);
+        Assert.True(chase.distance > cruisingDistance + 0.15f);
     }
 
     [Fact]

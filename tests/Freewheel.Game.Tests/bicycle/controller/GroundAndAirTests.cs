@@ -145,6 +145,24 @@ public class GroundAndAirTests
     }
 
     [Fact]
+    public void High_in_the_air_the_freestyle_bicycle_pitches_nose_down_for_a_front_flip_and_up_for_a_back_flip()
+    {
+        float front = PitchAfterFalling("FrontFlip");
+        float none = PitchAfterFalling(null);
+        float back = PitchAfterFalling("BackFlip");
+        // A nose going down is a positive pitch; left alone the frame drifts a little nose up as it falls.
+        Assert.True(front > none + 15f && back < none - 15f, $"front flip {front:0.0}, none {none:0.0}, back flip {back:0.0} degrees");
+    }
+
+    private static float PitchAfterFalling(string? button)
+    {
+        var ride = new BicycleFixture("BMX", start: new Vector3(0f, 8f, 0f));
+        if (button is not null) (button == "FrontFlip" ? ride.Manager.FrontFlip! : ride.Manager.BackFlip!).Hold();
+        ride.Frames(20);
+        return GameMath.DeltaAngle(0f, ride.Bike.Transform.EulerAngles.X);
+    }
+
+    [Fact]
     public void Landing_from_the_jump_does_not_bounce()
     {
         var ride = new BicycleFixture(testGround: true);

@@ -36,11 +36,11 @@ public class ControlsTests
     [InlineData(KeyCode.D, "right", 1)]
     [InlineData(KeyCode.RightArrow, "right", 1)]
     [InlineData(KeyCode.Space, "bHop", 1)]
-    [InlineData(KeyCode.Q, "BackFlip", -1)]
-    [InlineData(KeyCode.E, "FrontFlip", 1)]
-    public void Each_riding_key_holds_its_button_while_down(KeyCode key, string button, int pressed)
+    [InlineData(KeyCode.Q, "BackFlip", -1, "BMX")]
+    [InlineData(KeyCode.E, "FrontFlip", 1, "BMX")]
+    public void Each_riding_key_holds_its_button_while_down(KeyCode key, string button, int pressed, string bicycle = "Road")
     {
-        var ride = new BicycleFixture();
+        var ride = new BicycleFixture(bicycle);
         var handler = (MobileButtonHandler)typeof(GameManager).GetField(button)!.GetValue(ride.Manager)!;
         ride.Keys.Press(key);
         ride.Frames();

@@ -1,4 +1,5 @@
 using Freewheel.Game.Bicycle.Controls;
+using Freewheel.Game.Hud;
 using Freewheel.Game.Tests.Support;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Input;
@@ -142,10 +143,11 @@ public class KeyBindingTests
             RidingKeyBindings.RestoreDefaults();
         });
         var keys = ride.Manager.GetComponent<RidingKeys>()!;
-        Assert.Equal("K: keys", keys.keyHelpText!.hint!.Content);
+        Assert.Equal("K: keys  ·  Esc: pause", keys.keyHelpText!.hint!.Content);
         ride.Keys.Press(KeyCode.K);
         ride.Frames();
         Assert.True(keys.keyHelp!.ActiveSelf);
         Assert.StartsWith("I / Up · pad RT\n", keys.keyHelpText.controls!.Content, StringComparison.Ordinal);
+        Assert.EndsWith("\n" + RaceKeys.PauseControls, keys.keyHelpText.controls.Content, StringComparison.Ordinal);
     }
 }

@@ -1,3 +1,4 @@
+using Freewheel.Game.Bicycle.Cameras;
 using Freewheel.Game.Bicycle.Manager;
 using Freewheel.Game.Race.Cameras;
 using Freewheel.Game.Race.Progress;
@@ -13,6 +14,9 @@ namespace Freewheel.Game.Tests.Bicycle.Manager;
 public class GameManagerTests
 {
     private static Camera Chase(BicycleFixture ride) => ride.Manager.myPCamera!.GetComponent<Camera>()!;
+
+    /// <summary>The chase view's field of view as the nitro sets it: without what the speed adds on top (<see cref="SpeedView"/>).</summary>
+    private static float NitroView(BicycleFixture ride) => Chase(ride).FieldOfView - ride.Manager.myPCamera!.GetComponent<SpeedView>()!.Widening;
 
     private static GameObject NitroFlame(BicycleFixture ride) => ride.Manager.MyPlayer!.Transform.GetChild(1).GameObject;
 
@@ -37,7 +41,7 @@ public class GameManagerTests
         Assert.Equal((0, 0), (m.sprint.buttonPressed, m.forward.buttonPressed));
         Assert.False(NitroFlame(ride).ActiveSelf);
         ride.Seconds(1);
-        Assert.InRange(Chase(ride).FieldOfView, 55f, 60f);
+        Assert.InRange(NitroView(ride), 55f, 60f);
         Assert.Equal(0f, m.nitrobtnimage!.FillAmount);
 
         m.resetNitro();
@@ -55,7 +59,7 @@ public class GameManagerTests
         m.NitroBoosterDown(75f);
         ride.Seconds(1.0);
         // The view widened 5 degrees a frame, to the first step at or past 75.
-        Assert.InRange(Chase(ride).FieldOfView, 75f, 80f);
+        Assert.InRange(NitroView(ride), 75f, 80f);
         m.sprint.LetGo();
         ride.Seconds(0.12);
         Assert.Equal(0, m.forward.buttonPressed);

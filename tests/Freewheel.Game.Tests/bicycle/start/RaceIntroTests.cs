@@ -95,10 +95,13 @@ public class RaceIntroTests
         Assert.True(body.IsKinematic);
         Assert.True(_intro.skipButton!.ActiveSelf);
 
+        Assert.True(scene.UI.Camera3!.ActiveSelf);
         _intro.SkipCutScene();
         Assert.False(body.IsKinematic);
         Assert.True(scene.UI.GamePadUi!.ActiveSelf);
         Assert.True(_chase.GameObject.ActiveSelf);
+        // No countdown steps through the intro's shots in a time trial: the hand-over puts them away.
+        Assert.False(scene.UI.Camera3.ActiveSelf);
 
         // The intro still runs its course: the hand-over again at eight seconds, the end at nine.
         scene.UI.GamePadUi.SetActive(false);

@@ -38,6 +38,7 @@ public class SettingsTests
             m.SetPlayerNameFromInputField();
             m.mobileTiltSteer!.IsOn = true;
             m.mobileAutoAcceleration!.IsOn = true;
+            m.ridingButtons!.Value = (int)RidingButtonsMode.Always;
             m.Avatar(1);
             m.keyRebinder!.WaitForKey(0, 0);
             rig.Frames();
@@ -50,6 +51,7 @@ public class SettingsTests
             Assert.Equal((1600, 900), Screen.RequestedSize);
             Assert.True(Screen.FullScreen);
             Assert.Equal(KeyCode.I, RidingKeyBindings.Pedal.Keys[0]);
+            Assert.Equal(RidingButtonsMode.Always, RidingButtonsSetting.Read());
             m.Back();
             store!.Dispose();
 
@@ -70,6 +72,7 @@ public class SettingsTests
             Assert.True(n.mobileTiltSteer!.IsOn);
             Assert.False(n.mobileTouchSteer!.IsOn);
             Assert.True(n.mobileAutoAcceleration!.IsOn);
+            Assert.Equal((int)RidingButtonsMode.Always, n.ridingButtons!.Value);
             Assert.True(n.Women!.ActiveSelf);
             Assert.False(n.Man!.ActiveSelf);
             Assert.Equal(KeyCode.I, RidingKeyBindings.Pedal.Keys[0]);

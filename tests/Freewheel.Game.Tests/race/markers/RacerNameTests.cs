@@ -1,7 +1,10 @@
+using System.Numerics;
+using Freewheel.Game.Race.Cameras;
 using Freewheel.Game.Race.Markers;
 using Freewheel.Game.Race.Progress;
 using Freewheel.Game.Tests.Support;
 using Freewheel.Platform.Core;
+using Freewheel.Platform.Rendering.Cameras;
 using Freewheel.Platform.Rendering.WorldText;
 
 namespace Freewheel.Game.Tests.Race.Markers;
@@ -91,5 +94,61 @@ public class RacerNameTests
         scene.World.Host.RunUntil(() => scene.Player.Transform.InverseTransformPoint(passed.Transform.Position).Z < -2f, 10);
         scene.World.Frame();
         Assert.False(Shown(TagOf(passed)));
+    }
+
+    [Fact]
+    public void Tags_are_see_through_fade_with_distance_and_give_way_to_the_huds_cards()
+    {
+        var scene = Load(DisplayMode.AlwaysDisplay);
+        scene.RunToStart();
+        scene.World.Frame(10);
+        // Everyone stops, so only the card decides.
+        foreach (var rider in scene.Racers) scene.Rider(rider).speed = 0f;
+        var racer = scene.ComputerRacers.Where(r => scene.Player.Transform.InverseTransformPoint(r.Transform.Position).Z > 0f).OrderBy(r => Vector3.Distance(r.Transform.Position, scene.Player.Transform.Position)).First();
+        var tag = TagOf(racer);
+        Assert.True(Shown(tag));
+        float near = tag.racerName!.Color.A;
+        Assert.InRange(near, 0.05f, tag.nearOpacity);
+
+        // Seen through the race camera, a card moved over the tag sends it away; moved off again, it comes back.
+        var cameras = new GameObject("Cameras").AddComponent<CameraManager>();
+        var view = new GameObject("PlayerCamera").AddComponent<Camera>();
+        cameras.playerCamera = view;
+        var player = scene.Player.Transform;
+        view.Transform.Position = player.Position - (player.Forward * 5f) + (Vector3.UnitY * 2f);
+        view.Transform.LookAt(tag.Transform.Position);
+        scene.World.Frame(5);
+        Assert.True(Shown(tag));
+        var screen = view.WorldToViewportPoint(tag.Transform.Position);
+        var card = scene.UI.keepClear[0];
+        card.AnchorMin = card.AnchorMax = new Vector2(screen.X, screen.Y);
+        card.Pivot = new Vector2(0.5f, 0.5f);
+        card.AnchoredPosition = Vector2.Zero;
+        scene.World.Frame(12);
+        Assert.False(Shown(tag));
+        card.AnchorMin = card.AnchorMax = new Vector2(0.05f, 0.95f);
+        scene.World.Frame(12);
+        Assert.True(Shown(tag));
+    }
+
+    [Theory]
+    [InlineData(5f, 1f)]
+    [InlineData(14f, 1f)]
+    [InlineData(22.5f, 0.5f)]
+    [InlineData(29f, 0.07f)]
+    public void A_tag_is_full_over_the_near_half_of_its_reach_and_fades_out_over_the_far_half(float metres, float share)
+    {
+        var scene = Load(DisplayMode.AlwaysDisplay);
+        scene.RunToStart();
+        var racer = scene.ComputerRacers[0];
+        var tag = TagOf(racer);
+        foreach (var rider in scene.Racers) scene.Rider(rider).speed = 0f;
+        scene.World.Frame();
+        // Put the racer on the route the given distance in a straight line ahead of the player.
+        float arc = 2f * RaceTestScene.Radius * MathF.Asin(metres / (2f * RaceTestScene.Radius));
+        scene.Rider(racer).distance = scene.Rider(scene.Player).distance + arc;
+        scene.World.Frame(30);
+        Assert.Equal(metres, Vector3.Distance(racer.Transform.Position, scene.Player.Transform.Position), 0.3f);
+        Assert.Equal(tag.nearOpacity * share, tag.racerName!.Color.A, 0.04f);
     }
 }

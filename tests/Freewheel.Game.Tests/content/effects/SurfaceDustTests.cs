@@ -1,0 +1,28 @@
+using System.Numerics;
+using Freewheel.Game.Content.Effects;
+using Freewheel.Game.Race.Tracks;
+using Freewheel.Game.Race.Tracks.Format;
+using Freewheel.Game.Tests.Support;
+using Freewheel.Platform.Core;
+
+namespace Freewheel.Game.Tests.Content.Effects;
+
+public class SurfaceDustTests
+{
+    [Theory]
+    [InlineData(SurfaceKind.Gravel, 8f, true)]
+    [InlineData(SurfaceKind.Grass, 8f, true)]
+    [InlineData(SurfaceKind.Asphalt, 8f, false)]
+    [InlineData(SurfaceKind.Concrete, 8f, false)]
+    [InlineData(SurfaceKind.Sand, 1f, false)]
+    public void Loose_ground_raises_dust_behind_a_bicycle_going_fast_enough(SurfaceKind ground, float speed, bool raised)
+    {
+        var ride = new BicycleFixture(start: new Vector3(0f, 0f, -150f));
+        GameObject.Find("Floor")!.AddComponent<GroundKind>().kind = ground;
+        var dust = ride.Bike.GetComponent<SurfaceDust>()!;
+        ride.Frames(3);
+        ride.Roll(speed);
+        ride.Frames(2);
+        Assert.Equal(raised, dust.dust!.IsPlaying);
+    }
+}
