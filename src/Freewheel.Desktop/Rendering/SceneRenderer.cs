@@ -1,5 +1,6 @@
 using System.Numerics;
 using Freewheel.Desktop.App;
+using Freewheel.Desktop.Rendering.Post;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Rendering;
@@ -41,6 +42,7 @@ internal sealed class SceneRenderer : IDesktopModule
     private bool _shadowedNow;
     private Frustum _shadowReach;
     private readonly SceneTarget _target = new();
+    private PostEffects _post = null!;
     private TextPass _texts = null!;
     private bool _multisampleAllowed;
     private bool? _multisampling;
@@ -60,6 +62,7 @@ internal sealed class SceneRenderer : IDesktopModule
         _particles = new ParticlePass();
         _shadows = new ShadowPass();
         _texts = new TextPass(AssetPaths.FontRegular, AssetPaths.FontBold);
+        _post = new PostEffects();
 
         var renderer = GlState.Renderer();
         _multisampleAllowed = !GlState.IsSoftware(renderer);
@@ -73,6 +76,17 @@ internal sealed class SceneRenderer : IDesktopModule
         int windowWidth = Raylib.GetRenderWidth();
         int windowHeight = Raylib.GetRenderHeight();
         float scale = _world.Quality.RenderScale;
+        if (_post.Wanted(_world))
+        {
+            int w = scale >= 1f ? windowWidth : Math.Max(1, (int)(windowWidth * scale));
+            int h = scale >= 1f ? windowHeight : Math.Max(1, (int)(windowHeight * scale));
+            if (_post.Begin(w, h))
+            {
+                DrawScene(w, h);
+                _post.End(_world);
+                return;
+            }
+        }
         if (scale >= 1f)
         {
             DrawScene(windowWidth, windowHeight);
@@ -302,6 +316,7 @@ internal sealed class SceneRenderer : IDesktopModule
     {
         _target.Dispose();
         _skins?.Dispose();
+        _post?.Dispose();
         _texts?.Dispose();
         _meshes?.Dispose();
         _textures?.Dispose();

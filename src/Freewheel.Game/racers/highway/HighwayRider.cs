@@ -64,7 +64,11 @@ internal static class HighwayRider
         pedals.linkToRider = logic;
         pedals.pedalLeft = leftPedal.GameObject;
         pedals.pedalRight = rightPedal.GameObject;
-        pedals.CoM = marker;
+        // The crank sways a marker of its own: the body's centre-of-mass marker, swayed |q| / 50 - 0.05, would hold
+        // the bicycle's weight 3 to 5 cm left of its middle all the time and pull it to one side.
+        var crankSway = new GameObject("Crank sway", root.Transform);
+        crankSway.Transform.LocalPosition = marker.Transform.LocalPosition;
+        pedals.CoM = crankSway;
         pedals.veloMan = rider;
         pedals.stuntBike = root;
 

@@ -41,6 +41,9 @@ public class HighwayRiderOnBicycleTests
         Assert.True(f.Kmh > 15f, $"{f.Kmh} km/h");
         Assert.True(Rotations.Angle(start, crank.Transform.LocalRotation) > 1f, "the crank turns");
         Assert.True(crank.energy > 1f);
+        // The crank's sway moves a marker of its own; the body's weight stays in the middle of the bicycle.
+        Assert.NotEqual(0f, crank.CoM!.Transform.LocalPosition.X);
+        Assert.Equal(0f, f.Bicycle.CoM!.Transform.LocalPosition.X);
         Assert.Equal(0.8f, rider.bikerMoveAlong, 3);
         Assert.True(worst.Max() < 0.03f, $"hands and feet up to {string.Join(", ", worst.Select(w => $"{w * 100f:0.0}"))} cm off their holds");
 
