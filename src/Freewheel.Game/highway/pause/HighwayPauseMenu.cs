@@ -34,7 +34,8 @@ internal static class HighwayPauseMenu
         var handler = canvas.GameObject.AddComponent<Vrel_OptionsHandler>();
         var shade = look.Ui.Image(canvas.Transform, "Paused menu", new Color(0.02f, 0.03f, 0.06f, 0.55f), Vector2.Zero);
         shade.RectTransform.Stretch();
-        var title = look.Label(shade.Transform, "PAUSED", 48f, Anchors.Top, new Vector2(0, -60), new Vector2(600, 60), TextAnchor.MiddleCenter, bold: true, shadow: true);
+        // Below the top cards (the bomb card sits in the top centre), above the first button.
+        var title = look.Label(shade.Transform, "PAUSED", 48f, Anchors.Top, new Vector2(0, -130), new Vector2(600, 60), TextAnchor.MiddleCenter, bold: true, shadow: true);
         Slide(title.GameObject, Vrel_ButtonSlideAnimation.SlideFrom.Top, sound: false);
 
         var buttons = UiBuilder.Element("Paused buttons", shade.Transform);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Freewheel.Game.Bicycle.Controls;
 using Freewheel.Game.Highway.Cameras;
 using Freewheel.Game.Highway.Hud;
 using Freewheel.Game.Highway.Options;
@@ -71,7 +72,9 @@ public static class HighwayScene
         var buttons = HighwayRidingPanel.Build(look2d.Ui, hud.Transform);
         handler.gameplayCanvas = hud;
         handler.gameoverCanvas = HighwayScreens.BuildResults(look2d, handler);
-        hud.GetComponent<HighwayPauseKeys>()!.options = HighwayPauseMenu.Build(look2d);
+        var pause = HighwayPauseMenu.Build(look2d);
+        hud.GetComponent<HighwayPauseKeys>()!.options = pause;
+        buttons.GetComponent<RidingButtonsVisibility>()!.covers.Add(pause.pausedMenu!);
         var hands = hub.AddComponent<keyboardControls>();
         hands.hub = hub.GetComponent<controlHub>();
         hands.buttons = buttons;

@@ -1,12 +1,17 @@
+using System.Numerics;
 using Freewheel.Game.Highway.Play;
 using Freewheel.Game.Highway.Road;
 using Freewheel.Game.Highway.Scenes;
 using Freewheel.Game.Highway.Traffic;
+using Freewheel.Game.Racers.Highway;
 using Freewheel.Game.Tests.Support;
 using Freewheel.Platform.Core;
+using Freewheel.Platform.Input;
+using Freewheel.Platform.Input.Devices;
 using Freewheel.Platform.Rendering;
 using Freewheel.Platform.Rendering.Effects;
 using Freewheel.Platform.Rendering.Lighting;
+using Freewheel.Platform.UI.Layout;
 using Mode = Freewheel.Game.Highway.Play.Vrel_GamePlayHandler.Mode;
 
 namespace Freewheel.Game.Tests.Highway.Scenes;
@@ -75,6 +80,34 @@ public class HighwaySceneTests
         Assert.True(car.headlightsOn);
         Assert.All(car.headLights, l => Assert.InRange(l.Intensity, 0.9f, 1f));
         Assert.All(car.headLights, l => Assert.Equal(0, l.CullingMask));
+    }
+
+    [Fact]
+    public void The_riding_buttons_wait_for_the_screen_and_leave_under_the_pause_menu()
+    {
+        var run = HighwayFixture.Scene("Airport", Mode.OneWay).Started();
+        var device = new ScriptedInputDevice();
+        InputSystem.Of(run.World.Engine).Device = device;
+        var group = FindObject<HighwayRidingButtons>().GetComponent<CanvasGroup>()!;
+        run.World.Frame();
+        Assert.Equal(0f, group.Alpha);
+
+        device.TouchDown(1, new Vector2(640f, 360f));
+        run.World.Frame();
+        device.TouchUp(1);
+        run.World.Frame();
+        Assert.Equal(1f, group.Alpha);
+
+        run.Handler.Paused();
+        run.World.Frame();
+        Assert.Equal(0f, group.Alpha);
+        run.Handler.Paused();
+        run.World.Frame();
+        Assert.Equal(1f, group.Alpha);
+
+        device.Press(KeyCode.W);
+        run.World.Frame();
+        Assert.Equal(0f, group.Alpha);
     }
 
     private static T FindObject<T>()
