@@ -35,6 +35,7 @@ internal sealed class SceneRenderer : IDesktopModule
     private SkyPass _sky = null!;
     private SpriteShader _sprites = null!;
     private GpuMeshCache _meshes = null!;
+    private SkinnedMeshCache _skins = null!;
     private GpuTextureCache _textures = null!;
     private ParticlePass _particles = null!;
     private ShadowPass _shadows = null!;
@@ -56,6 +57,7 @@ internal sealed class SceneRenderer : IDesktopModule
         _sky = new SkyPass();
         _sprites = new SpriteShader();
         _meshes = new GpuMeshCache();
+        _skins = new SkinnedMeshCache();
         _textures = new GpuTextureCache();
         _particles = new ParticlePass();
         _shadows = new ShadowPass();
@@ -119,7 +121,7 @@ internal sealed class SceneRenderer : IDesktopModule
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.PushMatrix();
         var shadowed = ShadowedCamera();
-        if (shadowed is not null && !_shadows.Render(_world, shadowed, SceneLight.From(_world.Environment.ResolveSun(_world.Lights)), _meshes)) shadowed = null;
+        if (shadowed is not null && !_shadows.Render(_world, shadowed, SceneLight.From(_world.Environment.ResolveSun(_world.Lights)), _meshes, _skins)) shadowed = null;
         for (int i = 0; i < _cameras.Count; i++) DrawCamera(_cameras[i], i, renderWidth, renderHeight, _cameras[i] == shadowed);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
@@ -154,6 +156,7 @@ internal sealed class SceneRenderer : IDesktopModule
         for (int r = 0; r < renderers.Count; r++)
         {
             var renderer = renderers[r];
+            if (renderer is SkinnedMeshRenderer skinned && _skins.Get(skinned) is not null) continue;
             if (renderer.Mesh is { } mesh) _meshes.Get(mesh);
             foreach (var material in renderer.SharedMaterials)
             {
@@ -175,6 +178,7 @@ internal sealed class SceneRenderer : IDesktopModule
     public void EndFrame()
     {
         _meshes.EndFrame();
+        _skins.EndFrame();
         _textures.EndFrame();
     }
 
@@ -289,9 +293,7 @@ internal sealed class SceneRenderer : IDesktopModule
 
     private void DrawItem(in DrawItem item)
     {
-        var gpu = _meshes.Get(item.Mesh);
-        if (gpu is null) return;
-        var pieces = gpu.Pieces(item.SubMesh);
+        var pieces = Pieces(item);
         if (pieces.IsEmpty) return;
         var material = item.Material;
         // Only what lies in the sun's map looks it up: a software renderer pays for the look-up in every pixel.
@@ -303,9 +305,17 @@ internal sealed class SceneRenderer : IDesktopModule
         foreach (var piece in pieces) Raylib.DrawMesh(piece, _lit.Material, model);
     }
 
+    /// <summary>A skinned renderer's own bent mesh, else the shared copy of the mesh.</summary>
+    private ReadOnlySpan<Raylib_cs.Mesh> Pieces(in DrawItem item)
+    {
+        if (item.Renderer is SkinnedMeshRenderer skinned && _skins.Bent(skinned) is { } skin) return skin.Pieces(item.SubMesh);
+        return _meshes.Get(item.Mesh) is { } gpu ? gpu.Pieces(item.SubMesh) : [];
+    }
+
     public void Dispose()
     {
         _target.Dispose();
+        _skins?.Dispose();
         _post?.Dispose();
         _texts?.Dispose();
         _meshes?.Dispose();

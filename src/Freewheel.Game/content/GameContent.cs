@@ -24,5 +24,6 @@ public static class GameContent
         engine.Scenes.Register(SandboxScene.Name, SandboxScene.Build);
         TrackScenes.Register(engine);
         engine.Scenes.Register(BicycleTestGround.Name, BicycleTestGround.Build);
+        engine.Scenes.Register(RiderGround.RiderGround.Name, RiderGround.RiderGround.Build);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Freewheel.Platform.Core;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Mathematics;
 using Freewheel.Platform.Vehicles;
@@ -16,6 +17,7 @@ public partial class Vrel_CarCamera
         targetPosition = new Vector3(-f.X * distance, height, VehiclePosition.Z - (f.Z * distance));
         t.Position = SmoothApproach(pastFollowerPosition, pastTargetPosition, targetPosition, LagRate(CameraMode.Top, speed, Time.SinceSceneLoad), dt, t.Position);
         targetFieldOfView = topFOV;
+        ShowRiderBody(true);
     }
 
     /// <summary>Behind the rider at the chase mount's height and distance, level with the rider.</summary>
@@ -27,6 +29,7 @@ public partial class Vrel_CarCamera
         targetPosition = new Vector3(VehiclePosition.X, mount.Y, mount.Z);
         t.Position = SmoothApproach(pastFollowerPosition, pastTargetPosition, targetPosition, LagRate(CameraMode.TPS, speed, Time.SinceSceneLoad), dt, t.Position);
         targetFieldOfView = tpsFOV;
+        ShowRiderBody(true);
     }
 
     /// <summary>At the rider's eyes with no lag, leaning into the rider's sideways motion.</summary>
@@ -43,6 +46,15 @@ public partial class Vrel_CarCamera
         t.Rotation = level;
         t.Position = MountPosition(hoodCam!);
         targetFieldOfView = fpsFOV;
+        ShowRiderBody(false);
+    }
+
+    /// <summary>The view from the rider's eyes leaves out its own body (they sit inside its head); its hands on the bar stay.</summary>
+    private void ShowRiderBody(bool shown)
+    {
+        if (cam is null) return;
+        int body = 1 << Layers.RiderBody;
+        cam.CullingMask = shown ? cam.CullingMask | body : cam.CullingMask & ~body;
     }
 
     /// <summary>Where the rider is drawn this frame (between physics steps), so the view never shakes against it.</summary>

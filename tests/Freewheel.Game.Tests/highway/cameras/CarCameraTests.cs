@@ -5,6 +5,8 @@ using Freewheel.Platform.Core;
 using Freewheel.Platform.Input;
 using Freewheel.Platform.Input.Devices;
 using Freewheel.Platform.Loop;
+using Freewheel.Platform.Rendering.Cameras;
+using Freewheel.Platform.Rendering.Drawing;
 using Mode = Freewheel.Game.Highway.Play.Vrel_GamePlayHandler.Mode;
 using View = Freewheel.Game.Highway.Cameras.Vrel_CarCamera.CameraMode;
 
@@ -110,10 +112,16 @@ public class CarCameraTests
         run.World.Frame(3);
         Assert.Equal(View.FPS, camera.cameraMode);
         Assert.True(Vector3.Distance(camera.hoodCam!.Transform.Position, camera.Transform.Position) < 0.3f);
+        // From the eyes the rider's own body is left out, its hands are not.
+        var lens = camera.GetComponent<Camera>()!;
+        Assert.False(Layers.InMask(Layers.RiderBody, lens.CullingMask));
+        var hands = EngineObject.FindObjectOfType<Freewheel.Game.Racers.Riders.biker_logic_mecanim_Vrel>()!.GetComponentInChildren<SkinnedMeshRenderer>()!;
+        Assert.True(Layers.InMask(hands.GameObject.Layer, lens.CullingMask));
 
         camera.ChangeCamera();
         run.World.Frame(200);
         Assert.Equal(View.Top, camera.cameraMode);
+        Assert.True(Layers.InMask(Layers.RiderBody, lens.CullingMask));
         Assert.InRange(camera.Transform.Position.Y, 7f, 10f);
         Assert.InRange(MathF.Abs(camera.Transform.Position.X), 0f, 0.5f);
     }

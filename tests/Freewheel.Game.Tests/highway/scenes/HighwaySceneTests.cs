@@ -22,7 +22,7 @@ public class HighwaySceneTests
     [InlineData("Airport", Mode.OneWay)]
     [InlineData("SaintMarines", Mode.TwoWay)]
     [InlineData("TaipeiShowers", Mode.Bomb)]
-    public void Once_the_scene_has_started_nothing_is_made_or_destroyed_and_the_road_keeps_ahead_of_the_rider(string scene, Mode mode)
+    public void Once_the_scene_has_started_nothing_is_made_or_destroyed_but_a_crash_s_ragdoll_and_the_road_keeps_ahead_of_the_rider(string scene, Mode mode)
     {
         var run = HighwayFixture.Scene(scene, mode, computerRides: true).Started();
         run.World.RunGameSeconds(1);
@@ -38,7 +38,10 @@ public class HighwaySceneTests
             Assert.True(pool.NearEnd < z - 20f && pool.FarEnd > z + 330f, $"the road runs from {pool.NearEnd} to {pool.FarEnd} around {z}");
         }
 
-        Assert.Equal(objects, Count(run.World));
+        // A crash that ends the run throws out the rider's ragdoll: the one thing made after the start.
+        var ragdoll = Platform.Core.EngineObject.FindObjectOfType<Freewheel.Game.Racers.Riders.biker_logic_mecanim_Vrel>()?.Ragdoll;
+        Assert.Equal(run.Body.GetComponent<Freewheel.Game.Racers.Highway.bicycle_code1>()!.crashed, ragdoll is not null);
+        Assert.Equal(objects + (ragdoll is null ? 0 : Walk(ragdoll.Transform)), Count(run.World));
         Assert.True(pool.IsUnbroken());
         Assert.Contains(traffic._trafficCars, c => c.GameObject.ActiveSelf);
         Assert.True(run.Scorer.distance > 0.1f, $"the computer rode {run.Scorer.distance} km, over {run.Scorer.gameOver} at {run.Body.Position} t {run.World.Engine.Clock.GameTime} bomb {run.Scorer.bombHealth}");
