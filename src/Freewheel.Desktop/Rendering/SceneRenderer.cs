@@ -1,5 +1,6 @@
 using System.Numerics;
 using Freewheel.Desktop.App;
+using Freewheel.Desktop.Rendering.Post;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Rendering;
@@ -34,12 +35,14 @@ internal sealed class SceneRenderer : IDesktopModule
     private SkyPass _sky = null!;
     private SpriteShader _sprites = null!;
     private GpuMeshCache _meshes = null!;
+    private SkinnedMeshCache _skins = null!;
     private GpuTextureCache _textures = null!;
     private ParticlePass _particles = null!;
     private ShadowPass _shadows = null!;
     private bool _shadowedNow;
     private Frustum _shadowReach;
     private readonly SceneTarget _target = new();
+    private PostEffects _post = null!;
     private TextPass _texts = null!;
     private bool _multisampleAllowed;
     private bool? _multisampling;
@@ -54,10 +57,12 @@ internal sealed class SceneRenderer : IDesktopModule
         _sky = new SkyPass();
         _sprites = new SpriteShader();
         _meshes = new GpuMeshCache();
+        _skins = new SkinnedMeshCache();
         _textures = new GpuTextureCache();
         _particles = new ParticlePass();
         _shadows = new ShadowPass();
         _texts = new TextPass(AssetPaths.FontRegular, AssetPaths.FontBold);
+        _post = new PostEffects();
 
         var renderer = GlState.Renderer();
         _multisampleAllowed = !GlState.IsSoftware(renderer);
@@ -71,6 +76,17 @@ internal sealed class SceneRenderer : IDesktopModule
         int windowWidth = Raylib.GetRenderWidth();
         int windowHeight = Raylib.GetRenderHeight();
         float scale = _world.Quality.RenderScale;
+        if (_post.Wanted(_world))
+        {
+            int w = scale >= 1f ? windowWidth : Math.Max(1, (int)(windowWidth * scale));
+            int h = scale >= 1f ? windowHeight : Math.Max(1, (int)(windowHeight * scale));
+            if (_post.Begin(w, h))
+            {
+                DrawScene(w, h);
+                _post.End(_world);
+                return;
+            }
+        }
         if (scale >= 1f)
         {
             DrawScene(windowWidth, windowHeight);
@@ -105,7 +121,7 @@ internal sealed class SceneRenderer : IDesktopModule
         Rlgl.MatrixMode(MatrixMode.ModelView);
         Rlgl.PushMatrix();
         var shadowed = ShadowedCamera();
-        if (shadowed is not null && !_shadows.Render(_world, shadowed, SceneLight.From(_world.Environment.ResolveSun(_world.Lights)), _meshes)) shadowed = null;
+        if (shadowed is not null && !_shadows.Render(_world, shadowed, SceneLight.From(_world.Environment.ResolveSun(_world.Lights)), _meshes, _skins)) shadowed = null;
         for (int i = 0; i < _cameras.Count; i++) DrawCamera(_cameras[i], i, renderWidth, renderHeight, _cameras[i] == shadowed);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableScissorTest();
@@ -140,6 +156,7 @@ internal sealed class SceneRenderer : IDesktopModule
         for (int r = 0; r < renderers.Count; r++)
         {
             var renderer = renderers[r];
+            if (renderer is SkinnedMeshRenderer skinned && _skins.Get(skinned) is not null) continue;
             if (renderer.Mesh is { } mesh) _meshes.Get(mesh);
             foreach (var material in renderer.SharedMaterials)
             {
@@ -161,6 +178,7 @@ internal sealed class SceneRenderer : IDesktopModule
     public void EndFrame()
     {
         _meshes.EndFrame();
+        _skins.EndFrame();
         _textures.EndFrame();
     }
 
@@ -275,9 +293,7 @@ internal sealed class SceneRenderer : IDesktopModule
 
     private void DrawItem(in DrawItem item)
     {
-        var gpu = _meshes.Get(item.Mesh);
-        if (gpu is null) return;
-        var pieces = gpu.Pieces(item.SubMesh);
+        var pieces = Pieces(item);
         if (pieces.IsEmpty) return;
         var material = item.Material;
         // Only what lies in the sun's map looks it up: a software renderer pays for the look-up in every pixel.
@@ -289,9 +305,18 @@ internal sealed class SceneRenderer : IDesktopModule
         foreach (var piece in pieces) Raylib.DrawMesh(piece, _lit.Material, model);
     }
 
+    /// <summary>A skinned renderer's own bent mesh, else the shared copy of the mesh.</summary>
+    private ReadOnlySpan<Raylib_cs.Mesh> Pieces(in DrawItem item)
+    {
+        if (item.Renderer is SkinnedMeshRenderer skinned && _skins.Bent(skinned) is { } skin) return skin.Pieces(item.SubMesh);
+        return _meshes.Get(item.Mesh) is { } gpu ? gpu.Pieces(item.SubMesh) : [];
+    }
+
     public void Dispose()
     {
         _target.Dispose();
+        _skins?.Dispose();
+        _post?.Dispose();
         _texts?.Dispose();
         _meshes?.Dispose();
         _textures?.Dispose();

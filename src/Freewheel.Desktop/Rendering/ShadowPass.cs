@@ -61,7 +61,7 @@ internal sealed class ShadowPass : IDisposable
     /// Draws the map for <paramref name="camera"/>; false, with nothing drawn, at a level without maps, with no sun,
     /// or on a driver that cannot. Leaves the framebuffer it found bound, and the viewport and matrices for the caller to set.
     /// </summary>
-    public bool Render(RenderWorld world, FwCamera camera, in SceneLight sun, GpuMeshCache meshes)
+    public bool Render(RenderWorld world, FwCamera camera, in SceneLight sun, GpuMeshCache meshes, SkinnedMeshCache skins)
     {
         var level = world.Quality.Level;
         if (_failed || level.Shadows != ShadowMode.Map || sun.Radiance == Vector3.Zero) return false;
@@ -86,10 +86,11 @@ internal sealed class ShadowPass : IDisposable
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
         foreach (ref readonly var item in _casters.Items)
         {
-            var gpu = meshes.Get(item.Mesh);
-            if (gpu is null) continue;
+            // A skinned rider casts as it is bent this frame (bent here first if the map comes before its view).
+            var pieces = item.Renderer is SkinnedMeshRenderer skinned && skins.Bent(skinned) is { } skin ? skin.Pieces(item.SubMesh)
+                : meshes.Get(item.Mesh) is { } gpu ? gpu.Pieces(item.SubMesh) : [];
             var model = RaylibMath.ToRaylib(item.World);
-            foreach (var piece in gpu.Pieces(item.SubMesh)) Raylib.DrawMesh(piece, _material, model);
+            foreach (var piece in pieces) Raylib.DrawMesh(piece, _material, model);
         }
         Rlgl.DrawRenderBatchActive();
         // On its way to the driver now: a software renderer draws it while the main view is prepared.

@@ -18,11 +18,12 @@ public static class GameContent
         engine.Resources.Register(RacerNames.ResourcePath, () => new TextAsset(RacerNames.ResourcePath, RacerNames.Text));
         GameSounds.Register(engine);
         PlayerBicycles.Register(engine);
-        // The menu first: the game opens on it.
+        // The menu first: the game opens on it. The highway menu loads its scenes by their places, 1 to 3.
         engine.Scenes.Register(BikeMenuScene.Name, BikeMenuScene.Build);
+        HighwayScenes.Register(engine);
         engine.Scenes.Register(SandboxScene.Name, SandboxScene.Build);
         TrackScenes.Register(engine);
-        HighwayScenes.Register(engine);
         engine.Scenes.Register(BicycleTestGround.Name, BicycleTestGround.Build);
+        engine.Scenes.Register(RiderGround.RiderGround.Name, RiderGround.RiderGround.Build);
     }
 }

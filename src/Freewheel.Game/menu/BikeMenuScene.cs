@@ -1,6 +1,7 @@
 using Freewheel.Game.Bicycle.Content;
 using Freewheel.Game.Content.Economy;
 using Freewheel.Game.Content.Sounds;
+using Freewheel.Game.Highway.Menu;
 using Freewheel.Game.Menu.Backdrop;
 using Freewheel.Game.Menu.Layout;
 using Freewheel.Game.Race.Sound;
@@ -51,6 +52,7 @@ public static class BikeMenuScene
         MainScreen.BuildTopBar(look, root, menu);
         OtherScreens.BuildShop(look, root, menu);
         OtherScreens.BuildLoading(look, root, menu);
+        HighwayMenuScreens.Build(look, root, menu);
         MenuDialogs.BuildExitQuestion(look, menu);
         MenuDialogs.BuildGate(look, menu);
         MenuDialogs.BuildDailyReward(look, menu);

@@ -1,5 +1,7 @@
 using Freewheel.Game.Bicycle.Controls;
 using Freewheel.Game.Bicycle.Manager;
+using Freewheel.Game.Highway.Menu;
+using Freewheel.Game.Highway.Play;
 using Freewheel.Game.Menu.Options;
 using Freewheel.Game.Menu.Popups;
 using Freewheel.Game.Race;
@@ -49,7 +51,9 @@ public partial class MenuManager
 
     protected override void OnStart()
     {
-        state = GameManager.racetypestate ? State.TrackSelect : State.Main;
+        // Back from the race-again action on the track list; back from a highway run on the highway's modes.
+        state = GameManager.racetypestate ? State.TrackSelect : Vrel_GamePlayHandler.backToHighwayMenu ? State.Vrel_ModeSelection : State.Main;
+        Vrel_GamePlayHandler.backToHighwayMenu = false;
         CycleVehicles();
         CycleTracks();
         masterVolume?.OnValueChanged.AddListener(_ => SetMasterVolFromSlider());
@@ -134,6 +138,8 @@ public partial class MenuManager
             ClosePromptPanel();
             return;
         }
+        // The highway's garage, options, coins and credits close back to its mode list.
+        if (Vrel_MainMenuHandler.Instance is { } highway && highway.CloseOverlay()) return;
         Back();
     }
 

@@ -21,6 +21,9 @@ public static class Layers
     public const int Ghost = 14;
     public const int Ragdoll = 15;
 
+    /// <summary>A rider's body as its own first-person camera leaves it out (the hands stay in view).</summary>
+    public const int RiderBody = 16;
+
     private static readonly string[] _names = CreateNames();
 
     private static string[] CreateNames()
@@ -39,6 +42,7 @@ public static class Layers
         names[Minimap] = "Minimap";
         names[Ghost] = "Ghost";
         names[Ragdoll] = "Ragdoll";
+        names[RiderBody] = "RiderBody";
         for (int i = 0; i < Count; i++) names[i] ??= "";
         return names;
     }

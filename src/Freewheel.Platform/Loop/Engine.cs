@@ -94,6 +94,7 @@ public sealed class Engine
         Invokes.RunDue();
         Sequences.ResumeFrame();
         Lifecycle.Hooks.LateUpdate.Walk(_lateUpdate, this);
+        for (int i = 0; i < _systems.Count; i++) _systems[i].OnBeforeIKPass();
         Lifecycle.Hooks.IKPass.Walk(_ikPass, this);
         for (int i = 0; i < _systems.Count; i++) _systems[i].OnLateFrame();
 

@@ -16,6 +16,11 @@ public interface IEngineSystem
     {
     }
 
+    /// <summary>After the after-update hooks, before the inverse-kinematics pass: animated figures take their pose here.</summary>
+    void OnBeforeIKPass()
+    {
+    }
+
     /// <summary>After the inverse-kinematics pass: the frame's game logic is done.</summary>
     void OnLateFrame()
     {

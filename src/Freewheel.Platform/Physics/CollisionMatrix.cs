@@ -6,7 +6,9 @@ namespace Freewheel.Platform.Physics;
 /// Which layers collide. Two kinds of rule: a pair of layers may ignore each other entirely, or only between
 /// colliders that both belong to rigid bodies (so a layer can pass through bodies yet stand on static ground).
 /// By default a racer in "IgnoreCollision" (respawning, knocked out, a ghost) still rides on the track and the
-/// static "Default" ground but passes through racers ("Racer" layer and "Default" bodies) and other "IgnoreCollision" objects.
+/// static "Default" ground but passes through racers ("Racer" layer and "Default" bodies) and other "IgnoreCollision" objects,
+/// and a "Ragdoll" limb lands on static ground and walls but passes through every body (its own other limbs too, so
+/// a ragdoll thrown out of a crash neither tangles with itself nor bowls racers over).
 /// </summary>
 internal sealed class CollisionMatrix
 {
@@ -18,6 +20,7 @@ internal sealed class CollisionMatrix
         Set(_ignored, Layers.IgnoreCollision, Layers.IgnoreCollision, true);
         Set(_ignored, Layers.IgnoreCollision, Layers.Racer, true);
         Set(_ignoredBetweenBodies, Layers.IgnoreCollision, Layers.Default, true);
+        for (int layer = 0; layer < Layers.Count; layer++) Set(_ignoredBetweenBodies, Layers.Ragdoll, layer, true);
     }
 
     public bool Collides(int a, int b, bool bothBodies) =>

@@ -5,6 +5,7 @@ using Freewheel.Platform.Rendering.Drawing;
 using Freewheel.Platform.Rendering.Effects;
 using Freewheel.Platform.Rendering.Lighting;
 using Freewheel.Platform.Rendering.Poses;
+using Freewheel.Platform.Rendering.PostEffects;
 using Freewheel.Platform.Rendering.WorldText;
 
 namespace Freewheel.Platform.Rendering;
@@ -71,12 +72,15 @@ public sealed class RenderWorld : IEngineSystem
 
     public IReadOnlyList<SkidmarkStrip> Skidmarks => _skidmarks;
 
+    public IReadOnlyList<LensFlare> LensFlares => _flares;
+
     private readonly List<Camera> _cameras = [];
     private readonly List<MeshRenderer> _renderers = [];
     private readonly List<Light> _lights = [];
     private readonly List<ParticleSystem> _particles = [];
     private readonly List<TextMesh> _texts = [];
     private readonly List<SkidmarkStrip> _skidmarks = [];
+    private readonly List<LensFlare> _flares = [];
 
     internal void Add(Camera c) => _cameras.Add(c);
 
@@ -101,6 +105,10 @@ public sealed class RenderWorld : IEngineSystem
     internal void Add(SkidmarkStrip s) => _skidmarks.Add(s);
 
     internal void Remove(SkidmarkStrip s) => _skidmarks.Remove(s);
+
+    internal void Add(LensFlare f) => _flares.Add(f);
+
+    internal void Remove(LensFlare f) => _flares.Remove(f);
 
     /// <summary>
     /// The enabled cameras in drawing order: lower depth first, then the order they were enabled in. A camera that a

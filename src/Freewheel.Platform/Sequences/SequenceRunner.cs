@@ -7,6 +7,9 @@ namespace Freewheel.Platform.Sequences;
 /// <summary>Advances every running timed sequence at its place in the frame and the physics step.</summary>
 internal sealed class SequenceRunner(Engine engine)
 {
+    /// <summary>Seconds by which a wait may fall short and still count as over.</summary>
+    private const double TimeTolerance = 1e-6;
+
     private readonly List<Sequence> _running = [];
     private bool _hasFinished;
 
@@ -53,8 +56,9 @@ internal sealed class SequenceRunner(Engine engine)
             bool ready = seq.Waiting switch
             {
                 WaitKind.Frame => true,
-                WaitKind.Seconds => clock.GameTime >= seq.ResumeAt,
-                WaitKind.RealSeconds => clock.RealTime >= seq.ResumeAt,
+                // A hair of tolerance: a wait of 0.1f is a little over 0.1 in double, and must end after five 0.02 s steps.
+                WaitKind.Seconds => clock.GameTime >= seq.ResumeAt - TimeTolerance,
+                WaitKind.RealSeconds => clock.RealTime >= seq.ResumeAt - TimeTolerance,
                 WaitKind.Until => Check(seq, expected: true),
                 WaitKind.While => Check(seq, expected: false),
                 WaitKind.Sequence => seq.Awaited is null || !seq.Awaited.IsRunning,

@@ -2,8 +2,16 @@ using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Physics.Bodies;
 using Freewheel.Platform.Physics.Colliders;
+using Freewheel.Platform.Storage;
 
 namespace Freewheel.Platform.Vehicles;
+
+/// <summary>How the rider steers a vehicle: with the steering buttons and keys, or by tilting the device.</summary>
+public enum VehicleSteering
+{
+    Keypad = 0,
+    Tilt = 1,
+}
 
 /// <summary>
 /// A vehicle on the rigid body of its object: the rider's throttle, brake and steering as the vehicle takes them,
@@ -17,6 +25,9 @@ public sealed class VehicleController : Behaviour
     /// <summary>Metres per second to the kilometres per hour <see cref="Speed"/> is given in.</summary>
     public const float KilometresPerHour = 3.6f;
 
+    /// <summary>The saved setting of <see cref="Steering"/>: 0 the keypad, 1 tilting.</summary>
+    public const string ControllerTypeKey = "ControllerType";
+
     [NonSerialized]
     private Rigidbody? _body;
 
@@ -28,6 +39,9 @@ public sealed class VehicleController : Behaviour
 
     /// <summary>The low-beam and high-beam head lights.</summary>
     public VehicleLights lights = new();
+
+    /// <summary>How the rider steers, from the saved setting (<see cref="ReadControllerType"/>).</summary>
+    public VehicleSteering Steering { get; private set; }
 
     /// <summary>Whether the vehicle takes its rider's inputs; while false they read as nothing.</summary>
     public bool CanControl { get; private set; } = true;
@@ -80,6 +94,17 @@ public sealed class VehicleController : Behaviour
         SteerInput = Clamp(steer, -1f, 1f);
     }
 
+    /// <summary>
+    /// Takes the steering method from the saved "ControllerType" (0 the keypad, 1 tilting); a missing value is the
+    /// keypad, any other is logged and read as the keypad.
+    /// </summary>
+    public void ReadControllerType()
+    {
+        int stored = SettingsStore.GetInt(ControllerTypeKey, 0);
+        if (stored is not (0 or 1)) Log.Warning($"The saved controller type {stored} is neither 0 (keypad) nor 1 (tilt); the vehicle steers by the keypad.");
+        Steering = stored == 1 ? VehicleSteering.Tilt : VehicleSteering.Keypad;
+    }
+
     public void StartEngine() => engine.Start();
 
     /// <summary>Marks the engine as not running; it falls silent.</summary>
@@ -90,6 +115,7 @@ public sealed class VehicleController : Behaviour
 
     protected override void OnStart()
     {
+        ReadControllerType();
         engine.Prepare(GameObject);
         lights.Apply();
     }

@@ -42,11 +42,12 @@ internal sealed class HighwayFixture
         return new HighwayFixture(world).Spawned();
     }
 
-    /// <summary>One of the game's highway scenes, by name, with the rule set stored as the menu would.</summary>
-    public static HighwayFixture Scene(string name, Vrel_GamePlayHandler.Mode mode, bool computerRides = false)
+    /// <summary>One of the game's highway scenes, by name, with the rule set stored as the menu would (and whatever <paramref name="beforeLoad"/> stores).</summary>
+    public static HighwayFixture Scene(string name, Vrel_GamePlayHandler.Mode mode, bool computerRides = false, Action? beforeLoad = null)
     {
         var world = new GameTestWorld();
         SettingsStore.SetInt(SettingsKeys.SelectedModeIndex, (int)mode);
+        beforeLoad?.Invoke();
         HighwayScene.ComputerRides = computerRides;
         world.Engine.Scenes.Load(name);
         var run = new HighwayFixture(world).Spawned();

@@ -93,6 +93,47 @@ public sealed class PlayerDataTests
         if (stored is not null) Assert.Equal(expected, _store.GetInt("Currency"));
     }
 
+    /// <summary>
+    /// The highway garage writes "Currency" straight into the store while the menu stores the held balance every
+    /// frame: a purchase written there is taken up once, whatever comes after it.
+    /// </summary>
+    [Theory]
+    [InlineData("save", 0, 700)]
+    [InlineData("reward", 250, 950)]
+    [InlineData("deduct", 200, 500)]
+    public void A_balance_written_straight_to_the_store_is_taken_up_once_by_the_next_change(string then, int amount, int expected)
+    {
+        _store.SetInt("Currency", 1000);
+        PlayerData.LoadCurrency();
+        _store.SetInt("Currency", 700);
+
+        for (int frame = 0; frame < 3; frame++)
+        {
+            if (frame == 1 && then == "reward") PlayerData.AddCurrency(amount);
+            if (frame == 1 && then == "deduct") PlayerData.DeductCurrency(amount);
+            PlayerData.SaveCurrency();
+        }
+
+        Assert.Equal(expected, PlayerData.currency);
+        Assert.Equal(expected, _store.GetInt("Currency"));
+    }
+
+    [Fact]
+    public void A_balance_the_holder_changed_itself_and_one_written_to_the_store_both_count()
+    {
+        _store.SetInt("Currency", 1000);
+        PlayerData.LoadCurrency();
+        // A debt the holder took on before it stored it, and a purchase of 300 written to the store meanwhile.
+        PlayerData.currency = 900;
+        _store.SetInt("Currency", 700);
+
+        PlayerData.SaveCurrency();
+        PlayerData.SaveCurrency();
+
+        Assert.Equal(600, PlayerData.currency);
+        Assert.Equal(600, _store.GetInt("Currency"));
+    }
+
     [Fact]
     public void Unlock_stores_1_under_the_key_exactly_as_given()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Freewheel.Platform.Animation;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Rendering;
 using Freewheel.Platform.Rendering.Drawing;
@@ -82,6 +83,32 @@ public class SunShadowTests
         var view = SunShadow.Around(Vector3.Zero, Vector3.UnitZ, Sun, 40f, 1024);
         casters.Build(RenderWorld.Of(world.Engine), view.ViewProjection, Layers.All);
         Assert.Equal(["bicycle"], casters.Items.ToArray().Select(i => i.Renderer!.GameObject.Name));
+    }
+
+    [Fact]
+    public void A_skinned_figure_casts_where_its_bones_are_not_where_it_was_built()
+    {
+        var world = new TestWorld();
+        var definition = new SkeletonDefinition("Arm");
+        definition.Add("Elbow", null, Vector3.Zero);
+        var skin = new SkinBuilder(definition);
+        skin.Add(MeshBuilder.Box(Vector3.One), Matrix4x4.Identity, Color.White, _ => BoneWeight.Single(0));
+        // The figure stands far out of the sun's view; its one bone (a thrown rider's body) lies in it.
+        var figure = new GameObject("Figure");
+        figure.Transform.Position = new Vector3(0f, 0.5f, 300f);
+        var skeleton = definition.Build(figure);
+        var renderer = figure.AddComponent<SkinnedMeshRenderer>();
+        renderer.Mesh = skin.Build("Arm");
+        renderer.SharedMaterial = new Material();
+        renderer.Bones = skeleton.Bones;
+        var casters = new ShadowCasterList();
+        var view = SunShadow.Around(Vector3.Zero, Vector3.UnitZ, Sun, 40f, 1024);
+
+        casters.Build(RenderWorld.Of(world.Engine), view.ViewProjection, Layers.All);
+        Assert.Empty(casters.Items.ToArray());
+        skeleton.Bones[0].Position = new Vector3(0f, 0.5f, 8f);
+        casters.Build(RenderWorld.Of(world.Engine), view.ViewProjection, Layers.All);
+        Assert.Same(renderer, Assert.Single(casters.Items.ToArray()).Renderer);
     }
 
     private static bool Inside(Vector3 p) => p.X is > 0f and < 1f && p.Y is > 0f and < 1f && p.Z is > 0f and < 1f;

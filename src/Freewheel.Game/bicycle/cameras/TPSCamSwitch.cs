@@ -1,3 +1,4 @@
+using Freewheel.Game.Bicycle.Rider;
 using Freewheel.Platform.Core;
 
 namespace Freewheel.Game.Bicycle.Cameras;

@@ -1,9 +1,10 @@
+using Freewheel.Game.Racers.Riders;
 using Freewheel.Platform.Rendering;
 
 namespace Freewheel.Game.Bicycle.Content;
 
-/// <summary>One of the player's bicycles: its name (its resource is "PlayerVehicles/" + name), its shape and paint, and how it rides.</summary>
-internal sealed record BicycleSpec(string Name, BicycleShape Shape, BicyclePaint Paint, BicycleTuning Tuning);
+/// <summary>One of the player's bicycles: its name (its resource is "PlayerVehicles/" + name), its shape and paint, how it rides, and who rides it.</summary>
+internal sealed record BicycleSpec(string Name, BicycleShape Shape, BicyclePaint Paint, BicycleTuning Tuning, RiderLook Rider);
 
 /// <summary>The shape of a bicycle, metres; the frame's origin is on the ground midway between the wheels.</summary>
 internal sealed record BicycleShape
@@ -69,8 +70,8 @@ internal enum BarStyle
     Bullhorn,
 }
 
-/// <summary>The colours of a bicycle and its rider.</summary>
-internal sealed record BicyclePaint(Color Frame, Color Accent, Color Tyre, Color Rim, Color Jersey, Color Shorts, Color Helmet, Color Skin);
+/// <summary>The colours of a bicycle.</summary>
+internal sealed record BicyclePaint(Color Frame, Color Accent, Color Tyre, Color Rim);
 
 /// <summary>How a bicycle rides: speeds in m/s, forces in newtons, angles in degrees.</summary>
 internal sealed record BicycleTuning

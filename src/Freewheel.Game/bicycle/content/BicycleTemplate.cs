@@ -1,5 +1,4 @@
 using System.Numerics;
-using Freewheel.Game.Bicycle.Cameras;
 using Freewheel.Game.Bicycle.Content.Model;
 using Freewheel.Game.Bicycle.Controller;
 using Freewheel.Game.Bicycle.Controls;
@@ -55,10 +54,10 @@ internal static class BicycleTemplate
         var livery = Livery(root, spec);
         Material?[] slots = [material, livery.body, livery.rims];
 
-        Eyes(root, RiderFigure.Eyes(spec, p));
+        var eyes = Eyes(root);
         NitroFlame(root, p);
         var geometry = Body(root, model, slots);
-        RiderFigure.Build(root.Transform, spec, p, geometry.lPedal!.Transform, geometry.rPedal!.Transform, material);
+        eyes.Transform.LocalPosition = PlayerRider.Build(root, spec, p, geometry).Eyes;
         // The countdown steps from the third to the first; the first also films the finish.
         IntroCamera(root, "Intro camera 1", IntroShots.FromInFront);
         IntroCamera(root, "Intro camera 2", IntroShots.LowAtTheSide);
@@ -88,7 +87,8 @@ internal static class BicycleTemplate
         stats.racerDetails.vehicleName = spec.Name;
         root.AddComponent<ProgressTracker>();
         root.AddComponent<bicycle_code>();
-        root.AddComponent<BicycleStatus>();
+        var status = root.AddComponent<BicycleStatus>();
+        status.ragdollPrefab = PlayerRider.Ragdoll(root, spec, p);
         var autopilot = root.AddComponent<BicycleRacerVehicle>();
         autopilot.bicycle = bicycle;
         autopilot.ownButtons.Use(own[0], own[1], own[2], own[3], own[4], own[5], own[6], own[7]);
@@ -102,11 +102,12 @@ internal static class BicycleTemplate
         return root;
     }
 
-    private static void Eyes(GameObject root, Vector3 at)
+    /// <summary>The first-person eye point, placed in front of the rider's face once the rider is built.</summary>
+    private static GameObject Eyes(GameObject root)
     {
         var eyes = new GameObject("Eyes", root.Transform);
-        eyes.Transform.LocalPosition = at;
-        eyes.Transform.LocalRotation = Rotations.FromEuler(18f, 0f, 0f);
+        eyes.Transform.LocalRotation = Rotations.FromEuler(26f, 0f, 0f);
+        return eyes;
     }
 
     private static void NitroFlame(GameObject root, FramePoints p)

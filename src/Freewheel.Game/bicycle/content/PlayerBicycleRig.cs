@@ -95,10 +95,11 @@ public static class PlayerBicycleRig
     {
         var go = new GameObject("FirstPersonCamera");
         var camera = go.AddComponent<Camera>();
-        camera.FieldOfView = 72f;
+        camera.FieldOfView = 76f;
         camera.NearClipPlane = 0.05f;
         camera.FarClipPlane = 2000f;
-        camera.CullingMask = Layers.All & ~(1 << Layers.Minimap);
+        // The rider's own body is left out (the eyes sit inside it); its hands on the bar stay in view.
+        camera.CullingMask = Layers.All & ~(1 << Layers.Minimap) & ~(1 << Layers.RiderBody);
         go.AddComponent<FistPersonCamerea_Script>();
         go.AddComponent<PerfectMouseLook>().clampInDegrees = new System.Numerics.Vector2(240f, 120f);
         go.SetActive(false);

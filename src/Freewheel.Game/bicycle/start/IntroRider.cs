@@ -1,6 +1,6 @@
-using Freewheel.Platform.Rendering;
+using Freewheel.Game.Racers.Riders;
 
 namespace Freewheel.Game.Bicycle.Start;
 
-/// <summary>How the intro rider of one bicycle looks: the bicycle's name, the jersey and the helmet.</summary>
-public readonly record struct IntroRider(string Bicycle, Color Jersey, Color Helmet);
+/// <summary>The intro rider of one bicycle: the bicycle's name, and the rider who rides it, at the size it rides at.</summary>
+public readonly record struct IntroRider(string Bicycle, RiderLook Look, RiderSize Size);

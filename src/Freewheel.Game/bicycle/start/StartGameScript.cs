@@ -1,4 +1,5 @@
 using Freewheel.Game.Bicycle.Manager;
+using Freewheel.Game.Bicycle.Rider;
 using Freewheel.Game.Hud;
 using Freewheel.Game.Race;
 using Freewheel.Game.Race.Cameras;
@@ -16,7 +17,8 @@ namespace Freewheel.Game.Bicycle.Start;
 /// The race intro: the rider figure of the chosen bicycle walks its path beside the grid while race control
 /// spawns the racers and counts down; after fixed real-time delays it hands over to the race interface (in a
 /// time trial, which has no countdown, it shows the riding controls, releases the bicycle and switches to the
-/// chase camera itself), then switches itself off. Pausing does not hold it up.
+/// chase camera itself), then switches itself off. Pausing does not hold it up. While its rider walks, the same rider
+/// is not also on the bicycle: it gets on as the intro ends.
 /// </summary>
 public class StartGameScript : Behaviour
 {
@@ -37,6 +39,10 @@ public class StartGameScript : Behaviour
 
     /// <summary>The intro's skip button; offered in a time trial, where skipping releases the bicycle at once.</summary>
     public GameObject? skipButton;
+
+    /// <summary>The rider on the player's bicycle, kept off it while its walking self is out.</summary>
+    [NonSerialized]
+    private GameObject? _riderOnBicycle;
 
     protected override void OnEnabled()
     {
@@ -68,6 +74,7 @@ public class StartGameScript : Behaviour
         yield return Wait.Frame;
         Log.Info("Gamepad.....01");
         if (placeAtPlayer) StandBesidePlayer();
+        if (Cyclistobject.Live()) KeepRiderOffTheBicycle();
         if (skipButton.Live()) skipButton.SetActive(RaceManager.instance.Live() && RaceManager.instance._raceType == RaceType.TimeTrial);
         var walk = Cyclistobject.Live() ? Cyclistobject.GetComponent<PathMover>() : null;
         if (walk is not null) walk.Enabled = true;
@@ -91,6 +98,21 @@ public class StartGameScript : Behaviour
         }
         yield return Wait.RealSeconds(1f);
         GameObject.SetActive(false);
+    }
+
+    private void KeepRiderOffTheBicycle()
+    {
+        var bicycle = GameManager.instance.Live() ? GameManager.instance.MyPlayer : null;
+        var rider = bicycle.Live() ? bicycle.GetComponentInChildren<CyclistAnimController>()?.cyclist : null;
+        if (!rider.Live() || !rider.ActiveSelf) return;
+        rider.SetActive(false);
+        _riderOnBicycle = rider;
+    }
+
+    protected override void OnDisabled()
+    {
+        if (_riderOnBicycle.Live()) _riderOnBicycle.SetActive(true);
+        _riderOnBicycle = null;
     }
 
     /// <summary>Hands over at once; the intro still runs to its end (and hands over again then).</summary>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Freewheel.Game.Highway.Cameras;
 using Freewheel.Game.Highway.Play;
 using Freewheel.Game.Hud.Layout;
 using Freewheel.Platform.Core;
@@ -10,15 +11,15 @@ namespace Freewheel.Game.Highway.Hud;
 
 /// <summary>
 /// The in-run interface of a highway scene, laid out for 1280×720: the score and near misses top left, the
-/// kilometres and the pause button top right, the mode's own card (the clock, or the bomb's health) top centre, the
-/// speed bottom centre between the riding buttons, the near-miss labels above the rider, and "GET READY" until the
-/// rider has control.
+/// kilometres, the pause button and the camera's view button top right, the mode's own card (the clock, or the
+/// bomb's health) top centre, the speed bottom centre between the riding buttons, the near-miss labels above the
+/// rider, and "GET READY" until the rider has control.
 /// </summary>
 internal static class HighwayHud
 {
     public const int HudOrder = 5;
 
-    public static GameObject Build(HudLook look, Vrel_GamePlayHandler handler)
+    public static GameObject Build(HudLook look, Vrel_GamePlayHandler handler, Vrel_CarCamera camera)
     {
         var canvas = UiBuilder.Canvas("Highway HUD", sortOrder: HudOrder);
         var root = canvas.Transform;
@@ -36,6 +37,8 @@ internal static class HighwayHud
         readout.distance = look.Label(distanceCard.Transform, "", 26f, Anchors.TopLeft, new Vector2(14, -28), new Vector2(150, 34), bold: true);
         var pause = look.Button(root, "II", Anchors.TopRight, new Vector2(-24, -24), new Vector2(70, 70));
         pause.OnClick.AddListener(handler.Paused);
+        var view = look.Button(root, "VIEW", Anchors.TopRight, new Vector2(-24, -104), new Vector2(70, 48));
+        view.OnClick.AddListener(camera.ChangeCamera);
 
         var timeCard = look.Card(root, "Time card", Anchors.Top, new Vector2(0, -24), new Vector2(220, 80));
         look.Caption(timeCard.Transform, "TIME LEFT", Anchors.Top, new Vector2(0, -10), new Vector2(200, 18), TextAnchor.MiddleCenter);

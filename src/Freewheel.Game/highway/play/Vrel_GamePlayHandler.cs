@@ -1,4 +1,5 @@
 using Freewheel.Game.Highway.Data;
+using Freewheel.Game.Menu.Options;
 using Freewheel.Game.Race;
 using Freewheel.Game.Services.Adverts;
 using Freewheel.Platform.Audio;
@@ -44,6 +45,7 @@ public partial class Vrel_GamePlayHandler : Behaviour
     private static readonly Ambient<Vrel_GamePlayHandler?> _instance = new();
     private static readonly Ambient<Action?> _onPaused = new();
     private static readonly Ambient<Action?> _onResumed = new();
+    private static readonly Ambient<bool> _backToHighwayMenu = new();
 
     public DayOrNight dayOrNight;
     public Mode mode;
@@ -69,6 +71,13 @@ public partial class Vrel_GamePlayHandler : Behaviour
 
     [NonSerialized]
     private Sequence? _waitForGameStart;
+
+    /// <summary>Set when a run leaves for the menu, which then opens on the highway's screens and clears it.</summary>
+    public static bool backToHighwayMenu
+    {
+        get => _backToHighwayMenu.Value;
+        set => _backToHighwayMenu.Value = value;
+    }
 
     /// <summary>The pause button paused the run (or the run ended): the world is to stand still.</summary>
     public static event Action? OnPaused
@@ -113,6 +122,7 @@ public partial class Vrel_GamePlayHandler : Behaviour
         Time.TimeScale = 1f;
         AudioListener.Volume = 0f;
         AudioListener.Pause = false;
+        AudioLevels.ApplyChannels();
         var settings = Vrel_SkyrunProperties.Current;
         if (settings.gameplayClips.Count > 0)
         {
@@ -120,6 +130,8 @@ public partial class Vrel_GamePlayHandler : Behaviour
             gameplaySoundtrack = VehicleAudio.CreateAudioSource(GameObject, SoundtrackName, 0.35f, clip, loop: true, playNow: true);
             gameplaySoundtrack.IgnoreListenerPause = true;
             gameplaySoundtrack.IgnoreListenerVolume = true;
+            // The music volume of the settings holds for it.
+            gameplaySoundtrack.Channel = AudioChannel.Music;
         }
         selectedCarIndex = SettingsStore.GetInt(SettingsKeys.SelectedPlayerCarIndex, 0);
         selectedModeIndex = SettingsStore.GetInt(SettingsKeys.SelectedModeIndex, 0);
@@ -150,12 +162,13 @@ public partial class Vrel_GamePlayHandler : Behaviour
         _waitForGameStart = StartSequence(WaitForGameStart());
     }
 
-    /// <summary>The music fades in over a second, once the scene has settled.</summary>
+    /// <summary>The sounds fade in over a second, once the scene has settled, up to the player's master volume.</summary>
     protected override void OnUpdate()
     {
-        if (AudioListener.Volume < 1f && !paused && Time.SinceSceneLoad > 0.5f)
+        float master = AudioLevels.Master;
+        if (AudioListener.Volume < master && !paused && Time.SinceSceneLoad > 0.5f)
         {
-            AudioListener.Volume = GameMath.MoveTowards(AudioListener.Volume, 1f, Time.DeltaTime);
+            AudioListener.Volume = GameMath.MoveTowards(AudioListener.Volume, master, Time.DeltaTime);
         }
     }
 
@@ -223,7 +236,12 @@ public partial class Vrel_GamePlayHandler : Behaviour
         if (AdsManagerCustom.instance.Live()) AdsManagerCustom.instance.ShowInterstitialSecondNetworkFirst();
     }
 
-    public void MainMenu() => SceneManager.LoadScene(0);
+    /// <summary>Back to the menu scene, which opens on the highway's screens.</summary>
+    public void MainMenu()
+    {
+        backToHighwayMenu = true;
+        SceneManager.LoadScene(0);
+    }
 
     public void RestartGame() => SceneManager.LoadScene(SceneManager.ActiveScene.BuildIndex);
 

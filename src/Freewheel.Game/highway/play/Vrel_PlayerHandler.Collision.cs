@@ -4,7 +4,10 @@ namespace Freewheel.Game.Highway.Play;
 
 public partial class Vrel_PlayerHandler
 {
-    /// <summary>Any knock breaks the chain; a hard one into traffic ends the run, or in the bomb mode shakes the bomb.</summary>
+    /// <summary>
+    /// Any knock breaks the chain; a hard one into traffic ends the run (the bicycle is down and throws its rider), or in
+    /// the bomb mode shakes the bomb.
+    /// </summary>
     protected override void OnCollisionEnter(Collision collision)
     {
         combo = 0;
@@ -17,6 +20,8 @@ public partial class Vrel_PlayerHandler
         }
         if (gameOver) return;
         if (rigid is not null) rigid.IsKinematic = true;
+        // The bicycle is down: its rider is thrown off.
+        if (GetComponent<Racers.Highway.bicycle_code1>() is { } bicycle) bicycle.crashed = true;
         OnGameOver();
     }
 }

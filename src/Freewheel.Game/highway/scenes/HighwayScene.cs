@@ -1,6 +1,9 @@
 using System.Numerics;
+using Freewheel.Game.Bicycle.Controls;
 using Freewheel.Game.Highway.Cameras;
 using Freewheel.Game.Highway.Hud;
+using Freewheel.Game.Highway.Options;
+using Freewheel.Game.Highway.Pause;
 using Freewheel.Game.Highway.Play;
 using Freewheel.Game.Highway.Road;
 using Freewheel.Game.Highway.Traffic;
@@ -15,6 +18,7 @@ using Freewheel.Platform.Rendering;
 using Freewheel.Platform.Rendering.Cameras;
 using Freewheel.Platform.Rendering.Lighting;
 using Freewheel.Platform.Rendering.Materials;
+using Freewheel.Platform.Rendering.PostEffects;
 using Freewheel.Platform.UI.Building;
 
 namespace Freewheel.Game.Highway.Scenes;
@@ -44,15 +48,17 @@ public static class HighwayScene
         set => _computerRides.Value = value;
     }
 
-    internal static void Build(HighwayLook look)
+    /// <summary>Builds the scene a part at a time, yielding how far it has come (0..1), so a background load moves its bar.</summary>
+    internal static IEnumerable<float> Build(HighwayLook look)
     {
         Layering();
         Light(look);
-        Camera(look);
+        var camera = Camera(look);
         var materials = new HighwayMaterials(look);
-        RoadPool(look, materials);
+        yield return 0.05f;
+        foreach (float part in RoadPool(look, materials)) yield return 0.05f + (0.6f * part);
         var lanes = Lanes();
-        Traffic(look, lanes);
+        foreach (float part in Traffic(look, lanes)) yield return 0.65f + (0.25f * part);
         var hub = new GameObject(controlHub.ObjectName);
         hub.AddComponent<controlHub>();
         var handler = new GameObject("GamePlayHandler").AddComponent<Vrel_GamePlayHandler>();
@@ -62,11 +68,13 @@ public static class HighwayScene
         handler.spawnLocation = spawn;
 
         var look2d = new HudLook(new UiBuilder());
-        var hud = HighwayHud.Build(look2d, handler);
+        var hud = HighwayHud.Build(look2d, handler, camera);
         var buttons = HighwayRidingPanel.Build(look2d.Ui, hud.Transform);
         handler.gameplayCanvas = hud;
         handler.gameoverCanvas = HighwayScreens.BuildResults(look2d, handler);
-        HighwayScreens.BuildPause(look2d, handler);
+        var pause = HighwayPauseMenu.Build(look2d);
+        hud.GetComponent<HighwayPauseKeys>()!.options = pause;
+        buttons.GetComponent<RidingButtonsVisibility>()!.covers.Add(pause.pausedMenu!);
         var hands = hub.AddComponent<keyboardControls>();
         hands.hub = hub.GetComponent<controlHub>();
         hands.buttons = buttons;
@@ -74,6 +82,7 @@ public static class HighwayScene
         if (look.Weather == Weather.Rain) HighwayWeather.Rain();
         // A highway opened straight from the command line gets the advert facade the menu would have made.
         AdvertFacadeContent.AddTo();
+        yield return 1f;
     }
 
     /// <summary>
@@ -96,6 +105,12 @@ public static class HighwayScene
         sun.Type = LightType.Directional;
         sun.Color = look.Sun;
         RenderSettings.Sun = sun;
+        // Only a sun that shines throws a flare: not the night's moon or the rain's grey.
+        if (look.Time == Vrel_GamePlayHandler.DayOrNight.Day)
+        {
+            var flare = sun.GameObject.AddComponent<LensFlare>();
+            flare.Color = look.Sun;
+        }
         RenderSettings.AmbientColor = look.Ambient;
         RenderSettings.SkyTopColor = look.Sky;
         RenderSettings.SkyHorizonColor = look.Horizon;
@@ -106,20 +121,26 @@ public static class HighwayScene
         RenderSettings.FogEnd = look.FogEnd;
     }
 
-    private static void Camera(HighwayLook look)
+    private static Vrel_CarCamera Camera(HighwayLook look)
     {
         var go = new GameObject("Main Camera") { Tag = Platform.Rendering.Cameras.Camera.MainCameraTag };
         go.Transform.SetPositionAndRotation(new Vector3(SpawnPoint.X, 2.2f, -5.5f), Quaternion.Identity);
         var camera = go.AddComponent<Camera>();
-        camera.FieldOfView = 60f;
+        camera.FieldOfView = 50f;
         camera.NearClipPlane = 0.1f;
         // Nothing is drawn beyond the fog, which hides it all.
         camera.FarClipPlane = look.FogEnd + 40f;
         go.AddComponent<AudioListener>();
-        go.AddComponent<HighwayFollowCamera>();
+        var views = go.AddComponent<Vrel_CarCamera>();
+        // The picture options switch these; Vrel_ImageEffects applies the stored choice when the scene starts.
+        go.AddComponent<FlareLayer>().Enabled = false;
+        go.AddComponent<Bloom>().Enabled = false;
+        new GameObject("Image effects").AddComponent<Vrel_ImageEffects>();
+        return views;
     }
 
-    private static void RoadPool(HighwayLook look, HighwayMaterials materials)
+    /// <summary>The road pool and its road types, yielding the share made after each type.</summary>
+    private static IEnumerable<float> RoadPool(HighwayLook look, HighwayMaterials materials)
     {
         var pool = new GameObject("Road pool").AddComponent<Vrel_RoadPooling>();
         pool.asphaltLayer = 1 << Layers.Track;
@@ -130,6 +151,7 @@ public static class HighwayScene
             var template = RoadPieces.Build(look, type, materials);
             template.Transform.Position = new Vector3(0f, 0f, FirstPieceZ);
             pool.roadObjects.Add(new Vrel_RoadPooling.RoadObjects { roadObject = template });
+            yield return (type + 1f) / RoadPieces.Types;
         }
     }
 
@@ -146,19 +168,22 @@ public static class HighwayScene
         return lanes;
     }
 
-    private static void Traffic(HighwayLook look, List<GameObject> lanes)
+    /// <summary>The traffic's templates and pool, yielding the share made after each kind of vehicle.</summary>
+    private static IEnumerable<float> Traffic(HighwayLook look, List<GameObject> lanes)
     {
         var templates = new GameObject("Traffic templates");
         templates.SetActive(false);
         var pool = new GameObject("Traffic pool").AddComponent<Vrel_TrafficPooling>();
         pool.lines = lanes;
         var paint = new Material("Traffic paint") { UseVertexColors = true, Smoothness = look.Weather == Weather.Rain ? 0.8f : 0.6f };
-        foreach (var kind in TrafficKinds.For(downtown: look.Roadside == Roadside.Downtown))
+        var kinds = TrafficKinds.For(downtown: look.Roadside == Roadside.Downtown);
+        foreach (var kind in kinds)
         {
             var template = TrafficTemplates.Build(kind, paint);
             template.Transform.SetParent(templates.Transform, worldPositionStays: false);
             template.Transform.Position = new Vector3(0f, 0f, -1000f);
             pool.trafficCars.Add(new Vrel_TrafficPooling.TrafficCars { trafficCar = template, frequence = kind.Count });
+            yield return pool.trafficCars.Count / (float)kinds.Count;
         }
     }
 }

@@ -9,6 +9,7 @@ using Freewheel.Platform.Rendering.Drawing;
 using Freewheel.Platform.Rendering.Lighting;
 using Freewheel.Platform.Rendering.Materials;
 using Freewheel.Platform.Rendering.Meshes;
+using Freewheel.Platform.Rendering.PostEffects;
 
 namespace Freewheel.Game.Highway.Scenes;
 
@@ -93,6 +94,10 @@ internal static class RoadPieces
         light.Color = new Color(1f, 0.78f, 0.45f);
         light.Range = look.Weather == Weather.Rain ? 20f : 24f;
         light.Intensity = 1.5f;
+        var flare = go.AddComponent<LensFlare>();
+        flare.Color = light.Color;
+        flare.Brightness = 0.8f;
+        flare.Range = 70f;
     }
 
     /// <summary>Standing water on a wet road: flat patches just above the asphalt that shine in the light.</summary>

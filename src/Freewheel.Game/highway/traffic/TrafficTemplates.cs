@@ -7,6 +7,7 @@ using Freewheel.Platform.Rendering.Drawing;
 using Freewheel.Platform.Rendering.Lighting;
 using Freewheel.Platform.Rendering.Materials;
 using Freewheel.Platform.Rendering.Meshes;
+using Freewheel.Platform.Rendering.PostEffects;
 
 namespace Freewheel.Game.Highway.Traffic;
 
@@ -71,7 +72,13 @@ internal static class TrafficTemplates
         bool tall = kind.Shape is TrafficShape.Lorry or TrafficShape.Bus;
         float headY = tall ? 0.8f : 0.72f, tailY = tall ? 0.9f : 0.84f;
         float inner = (s.X * 0.5f) - 0.3f;
-        car.headLights.Add(Lamp(root, "Head lamps", new Vector3(0f, headY, front), [new(-inner, 0f, 0f), new(inner, 0f, 0f)], new Vector3(0.34f, 0.13f, 0.04f), HeadDark, HeadLit));
+        var head = Lamp(root, "Head lamps", new Vector3(0f, headY, front), [new(-inner, 0f, 0f), new(inner, 0f, 0f)], new Vector3(0.34f, 0.13f, 0.04f), HeadDark, HeadLit);
+        car.headLights.Add(head);
+        // Head lamps coming towards the camera throw a flare, as bright as they are lit.
+        var flare = head.GameObject.AddComponent<LensFlare>();
+        flare.Color = HeadLit;
+        flare.Directed = true;
+        flare.Range = 90f;
         car.brakeLights.Add(Lamp(root, "Brake lamps", new Vector3(0f, tailY, back), [new(-inner, 0f, 0f), new(inner, 0f, 0f)], new Vector3(0.3f, 0.16f, 0.04f), BrakeDark, BrakeLit));
         float corner = (s.X * 0.5f) - 0.08f;
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])

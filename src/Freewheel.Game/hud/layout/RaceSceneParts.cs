@@ -44,7 +44,7 @@ public static class RaceSceneParts
                 if (panel is not null) buttons.covers.Add(panel);
             }
         }
-        RaceIntro.Build([.. PlayerBicycles.Specs.Select(s => new IntroRider(s.Name, s.Paint.Jersey, s.Paint.Helmet))]);
+        RaceIntro.Build(PlayerBicycles.IntroRiders());
         if (ComputerRidesPlayer) new GameObject("Player autopilot").AddComponent<RouteRiderAttacher>();
         // A race opened straight from the command line gets the advert facade the menu would have made.
         AdvertFacadeContent.AddTo();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Freewheel.Game.Highway.Menu;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Mathematics;
@@ -8,7 +9,7 @@ namespace Freewheel.Game.Menu.Backdrop;
 /// <summary>
 /// Eases the menu camera between its views: wide, with the stand to the right of the main screen's buttons; turned
 /// away across the meadow behind the other screens; in the garage and customisation it hands the camera to the
-/// garage's orbit (<see cref="MenuCamera"/>), which starts from wherever the camera is. Real time, so a paused game
+/// garage's orbit (<see cref="MenuCamera"/>), and so does the highway's garage,, which starts from wherever the camera is. Real time, so a paused game
 /// still moves it.
 /// </summary>
 public sealed class MenuCameraRig : Behaviour
@@ -21,6 +22,9 @@ public sealed class MenuCameraRig : Behaviour
     /// <summary>How quickly the camera closes on its view: the share of the way covered in a second is 1 − e^−rate.</summary>
     public float rate = 2.5f;
 
+    /// <summary>The nearest the orbit starts to a highway bicycle and its rider, metres.</summary>
+    public const float HighwayGarageDistance = 5.5f;
+
     [NonSerialized]
     private bool _placed;
 
@@ -30,11 +34,15 @@ public sealed class MenuCameraRig : Behaviour
     protected override void OnLateUpdate()
     {
         var state = menu?.state ?? State.Main;
-        bool garage = state is State.VehicleSelect or State.Customize;
+        // The highway's garage shows its bicycles on the same stand.
+        bool highway = Vrel_MainMenuHandler.Instance is { GarageOpen: true };
+        bool garage = state is State.VehicleSelect or State.Customize || highway;
         if (orbit is not null && orbit.Enabled != garage)
         {
             orbit.Enabled = garage;
             if (garage) orbit.StartFromCurrentView();
+            // The highway's bicycles carry their riders: the orbit stands back far enough to show them whole.
+            if (highway) orbit.newDistance = MathF.Max(orbit.newDistance, HighwayGarageDistance);
         }
         if (garage && orbit is not null)
         {

@@ -10,10 +10,7 @@ using Freewheel.Platform.UI.Widgets;
 
 namespace Freewheel.Game.Menu.Layout;
 
-/// <summary>
-/// The choice between track races and the highway, as two picture cards. The highway's card waits for the
-/// highway modes, and so do the highway's two screens, which only say so.
-/// </summary>
+/// <summary>The choice between track races and the highway, as two picture cards; the highway's own screens are its menu's (<c>HighwayMenuScreens</c>).</summary>
 internal static class ModeScreen
 {
     public static void Build(MenuLook look, Transform root, MenuManager menu)
@@ -21,14 +18,10 @@ internal static class ModeScreen
         var panel = look.Screen(root, "Mode selection panel");
         var p = panel.Transform;
         var race = Choice(look, p, "TRACK RACE", "Seven race types against computer riders on four closed tracks.", new Vector2(-230, 10), () => menu.ModeSelection(1), BicyclePictures.Side("Road"));
-        var highway = Choice(look, p, "HIGHWAY", "An endless road through the traffic. Coming soon.", new Vector2(230, 10), () => menu.ModeSelection(0), HighwayPicture.Road);
-        highway.Interactable = false;
+        Choice(look, p, "HIGHWAY", "An endless road through the traffic, in four rule sets on three roads.", new Vector2(230, 10), () => menu.ModeSelection(0), HighwayPicture.Road);
         look.Button(p, "BACK", Anchors.BottomLeft, new Vector2(40, 40), new Vector2(200, 56), menu.Back);
         MenuLook.Focus(panel, race);
         menu.modeselectionpannel = panel;
-
-        menu.ModeSelection_Vrel = Waiting(look, root, "Highway modes", menu);
-        menu.SceneSelection_Vrel = Waiting(look, root, "Highway scenes", menu);
     }
 
     private static Button Choice(MenuLook look, Transform p, string title, string line, Vector2 at, Action choose, Texture2D? picture)
@@ -45,16 +38,5 @@ internal static class ModeScreen
         var words = look.Label(button.Transform, line, 17f, Anchors.Bottom, new Vector2(0, 18), new Vector2(380, 48), TextAnchor.MiddleCenter, color: look.Theme.MutedTextColor);
         words.Wrap = true;
         return button;
-    }
-
-    private static GameObject Waiting(MenuLook look, Transform root, string name, MenuManager menu)
-    {
-        var panel = look.Screen(root, name);
-        var card = look.Card(panel.Transform, "Card", Anchors.Center, Vector2.Zero, new Vector2(620, 200));
-        look.Label(card.Transform, "THE HIGHWAY IS ON ITS WAY", 28f, Anchors.Top, new Vector2(0, -36), new Vector2(580, 40), TextAnchor.MiddleCenter, bold: true);
-        look.Label(card.Transform, "Its four modes open in a coming version of the game.", 18f, Anchors.Top, new Vector2(0, -90), new Vector2(580, 30), TextAnchor.MiddleCenter, color: look.Theme.MutedTextColor);
-        var back = look.Button(panel.Transform, "BACK", Anchors.BottomLeft, new Vector2(40, 40), new Vector2(200, 56), menu.Back);
-        MenuLook.Focus(panel, back);
-        return panel;
     }
 }

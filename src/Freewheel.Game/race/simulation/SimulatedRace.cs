@@ -16,6 +16,7 @@ using Freewheel.Game.Racers.Content;
 using Freewheel.Game.Racers.Human;
 using Freewheel.Game.Racers.Vehicle;
 using Freewheel.Game.Services;
+using Freewheel.Platform.Animation;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Hosting;
@@ -80,6 +81,8 @@ internal sealed class SimulatedRace : IDisposable
         Rand.Seed(options.Seed);
         _host = new HeadlessHost(new ManualClock(FrameSeconds));
         SilentOutput.Install(_host.Engine);
+        // Nobody watches: the riders are not posed (their scripts still run, so the race is the same).
+        AnimationSystem.Of(_host.Engine).PoseFigures = false;
         // Nobody sees it either: the race interface keeps its texts but is not laid out every frame.
         UiSystem.Of(_host.Engine).IsSeen = false;
         var clock = _host.Engine.Clock;

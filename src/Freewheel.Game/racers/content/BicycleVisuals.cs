@@ -1,5 +1,6 @@
 using System.Numerics;
 using Freewheel.Game.Racers.Content.Models;
+using Freewheel.Game.Racers.Riders;
 using Freewheel.Game.Racers.Vehicle;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Rendering;
@@ -12,8 +13,8 @@ namespace Freewheel.Game.Racers.Content;
 
 /// <summary>
 /// The visible bicycle and rider on the racer's chassis (its origin on the ground between the wheels, so it leans
-/// about the tyres' line): frame, steered front end, spinning wheels, crank and pedalling legs, a tail lamp that
-/// lights while braking and the nitro's emitters.
+/// about the tyres' line): frame, steered front end, spinning wheels, the crank and the rider (<see cref="RacerRider"/>),
+/// a tail lamp that lights while braking and the nitro's emitters.
 /// </summary>
 internal static class BicycleVisuals
 {
@@ -34,17 +35,13 @@ internal static class BicycleVisuals
         controller.frontWheelTransform = Part(chassis, "Front wheel visual", FrameGeometry.FrontHub, WheelModel.Build(design.Wheels, front: true, design.AccentColor, design.Name + " front wheel"), paint);
         controller.rearWheelTransform = Part(chassis, "Rear wheel visual", FrameGeometry.RearHub, WheelModel.Build(design.Wheels, front: false, design.AccentColor, design.Name + " rear wheel"), paint);
 
-        var rider = new RiderModel(design, geometry);
-        Draw(chassis, "Rider", rider.Body, paint);
-        var stroke = chassis.AddComponent<PedalStroke>();
-        stroke.bicycle = controller;
-        stroke.hip = rider.Hip;
-        stroke.bottomBracket = geometry.BottomBracket;
-        stroke.crank = Part(chassis, "Crank", geometry.BottomBracket, rider.Crank, paint).Transform;
-        stroke.rightThigh = Part(chassis, "Right thigh", rider.Hip, rider.Thigh, paint).Transform;
-        stroke.rightShin = Part(chassis, "Right shin", rider.Hip, rider.Shin, paint).Transform;
-        stroke.leftThigh = Part(chassis, "Left thigh", rider.Hip, rider.Thigh, paint).Transform;
-        stroke.leftShin = Part(chassis, "Left shin", rider.Hip, rider.Shin, paint).Transform;
+        // The hands hold the bar from above and behind its middle; on tri-bars they lie along the extensions.
+        bool triBars = design.Frame == FrameStyle.TimeTrial;
+        var grip = geometry.Grip + (triBars ? new Vector3(0f, 0.03f, -0.06f) : new Vector3(0f, 0.035f, -0.04f));
+        var hold = Platform.Mathematics.Rotations.FromEuler(triBars ? -95f : -75f, 0f, 0f);
+        var seat = new RacerRider.Seat(geometry.Saddle + new Vector3(0f, 0.08f, 0.03f), geometry.BottomBracket, grip, hold,
+            90f - geometry.TorsoAngle, pivot.Transform, CrankLength, PedalSide);
+        RacerRider.Build(root, chassis, controller, design.Rider, seat, Crank(design), Pedal(), paint);
 
         var lamp = new GameObject("Tail lamp", chassis.Transform);
         lamp.Transform.LocalPosition = geometry.SeatTop + new Vector3(0f, -0.06f, -0.06f);
@@ -54,6 +51,31 @@ internal static class BicycleVisuals
         controller.brakelightGroup = lit;
 
         controller.nitroGroup = NitroTrail(chassis, geometry);
+    }
+
+    public const float CrankLength = 0.17f;
+    public const float PedalSide = 0.11f;
+
+    private static readonly Color Metal = new(0.72f, 0.73f, 0.75f);
+    private static readonly Color Black = new(0.07f, 0.07f, 0.08f);
+
+    /// <summary>Axle, chainring and the two arms, turning about x: the right arm up at angle 0.</summary>
+    private static Mesh Crank(BicycleDesign design)
+    {
+        var parts = new PartList();
+        parts.Tube(new Vector3(-PedalSide + 0.02f, 0f, 0f), new Vector3(PedalSide - 0.02f, 0f, 0f), 0.012f, Metal);
+        parts.Ring(new Vector3(0.06f, 0f, 0f), 0.1f, 0.008f, Metal, 28);
+        parts.Tube(new Vector3(0.075f, 0f, 0f), new Vector3(0.075f, CrankLength, 0f), 0.01f, Black);
+        parts.Tube(new Vector3(-0.075f, 0f, 0f), new Vector3(-0.075f, -CrankLength, 0f), 0.01f, Black);
+        return parts.Build(design.Name + " crank");
+    }
+
+    private static Mesh Pedal()
+    {
+        var parts = new PartList();
+        parts.Box(Vector3.Zero, new Vector3(0.08f, 0.018f, 0.1f), Black);
+        parts.Tube(new Vector3(-0.04f, 0f, 0f), new Vector3(0.04f, 0f, 0f), 0.008f, Metal, 6);
+        return parts.Build("Pedal");
     }
 
     /// <summary>A short pale trail from behind the saddle while the nitro burns.</summary>

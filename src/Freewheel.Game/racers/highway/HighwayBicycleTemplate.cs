@@ -1,7 +1,6 @@
 using System.Numerics;
 using Freewheel.Game.Bicycle.Content;
 using Freewheel.Game.Bicycle.Content.Model;
-using Freewheel.Game.Bicycle.Rider;
 using Freewheel.Game.Content.Sounds;
 using Freewheel.Game.Highway.Play;
 using Freewheel.Platform.Audio;
@@ -26,7 +25,7 @@ namespace Freewheel.Game.Racers.Highway;
 /// rigid body, its origin on the ground midway between the axles) on two suspension wheels named as
 /// <see cref="bicycle_code1"/> finds them, each carrying its visible wheel; the frame; the handlebar on a pivot above
 /// the front axle carrying the sliding lower fork; the crank "bicycle_pedals" with its pedals; the centre-of-mass
-/// marker; the rider; head lamps; the camera mounts; the bomb of the bomb mode (hidden); and the run's scorer.
+/// marker; the rider (<see cref="HighwayRider"/>); head lamps; the camera mounts; the bomb of the bomb mode (hidden); and the run's scorer.
 /// </summary>
 internal static class HighwayBicycleTemplate
 {
@@ -88,25 +87,21 @@ internal static class HighwayBicycleTemplate
 
         var frame = Part(root, "Bicycle", Vector3.Zero, model.Frame(), material);
         Part(frame, "Cog", p.RearAxle + new Vector3(0.065f, 0f, 0f), model.Cog(), material);
-        SteeredFront(root, bicycle, model, front.Transform.LocalPosition, material);
+        var steering = SteeredFront(root, bicycle, model, front.Transform.LocalPosition, material);
         var crank = Crank(root, model, material, out var leftPedal, out var rightPedal);
 
         var marker = new GameObject("CoM", root.Transform);
         marker.Transform.LocalPosition = new Vector3(0f, RestingCentreOfMass, 0f);
         bicycle.CoM = marker;
 
-        RiderFigure.Build(root.Transform, spec, p, leftPedal, rightPedal, material);
+        var rider = HighwayRider.Build(root, spec, p, crank, leftPedal, rightPedal, steering, marker);
         var vehicle = root.AddComponent<VehicleController>();
         Engine(vehicle);
         HeadLamp(root, vehicle, p);
         Mount(root, "Chase camera", CameraMountKind.Chase, new Vector3(0f, 2.1f, -5.2f), 8f);
-        Mount(root, "Eyes", CameraMountKind.Hood, RiderFigure.Eyes(spec, p), 10f);
+        Mount(root, "Eyes", CameraMountKind.Hood, rider.Eyes, 10f);
         Bomb(root, p);
         root.AddComponent<Vrel_PlayerHandler>();
-        var turner = crank.AddComponent<HighwayCrank>();
-        turner.bicycle = bicycle;
-        turner.leftPedal = leftPedal;
-        turner.rightPedal = rightPedal;
         return root;
     }
 
@@ -133,7 +128,7 @@ internal static class HighwayBicycleTemplate
     /// The fork's object sits 0.15 below the axle (where <see cref="bicycle_code1"/> puts it), so its mesh is raised
     /// by that much, and set back as far as the wheel moves back when the fork is pressed in.
     /// </summary>
-    private static void SteeredFront(GameObject root, bicycle_code1 bicycle, BicycleModel model, Vector3 pivotAt, Material material)
+    private static Transform SteeredFront(GameObject root, bicycle_code1 bicycle, BicycleModel model, Vector3 pivotAt, Material material)
     {
         var p = model.Points;
         var pivot = new GameObject("Steering", root.Transform);
@@ -145,9 +140,10 @@ internal static class HighwayBicycleTemplate
         bicycle.suspensionFront_down = slider;
         float setBack = (-FrontRestExtension - 0.15f + 0.4f) / -5f;
         Part(slider, "Fork", new Vector3(0f, 0.15f, setBack), model.Fork(), material);
+        return pivot.Transform;
     }
 
-    /// <summary>The crank at the bottom bracket, its pedals on the ends of its arms (the right one up).</summary>
+    /// <summary>The crank at the bottom bracket, its pedals on the ends of its arms (the right one up, turned round).</summary>
     private static GameObject Crank(GameObject root, BicycleModel model, Material material, out Transform left, out Transform right)
     {
         var p = model.Points;
@@ -155,6 +151,8 @@ internal static class HighwayBicycleTemplate
         Part(crank, "Chainring", new Vector3(0.065f, 0f, 0f), model.Chainring(), material);
         left = Part(crank, "Left pedal", new Vector3(-p.PedalSpread, -p.CrankRadius, 0f), model.Pedal(), material).Transform;
         right = Part(crank, "Right pedal", new Vector3(p.PedalSpread, p.CrankRadius, 0f), model.Pedal(), material).Transform;
+        // Mounted turned round: the pedal crank turns the pedals opposite ways, which keeps both level only so.
+        right.LocalRotation = Rotations.FromEuler(0f, 180f, 0f);
         return crank;
     }
 

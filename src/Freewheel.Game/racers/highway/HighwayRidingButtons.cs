@@ -41,5 +41,12 @@ public class HighwayRidingButtons : Behaviour, IRidingButtons
         rearBrake?.LetGo();
     }
 
+    /// <summary>Shows or hides the two steering buttons (hidden while the bicycle is steered by tilting).</summary>
+    public void ShowSteering(bool shown)
+    {
+        if (left is not null && left.GameObject.ActiveSelf != shown) left.GameObject.SetActive(shown);
+        if (right is not null && right.GameObject.ActiveSelf != shown) right.GameObject.SetActive(shown);
+    }
+
     public static int Held(MobileButtonHandler? button) => button is null ? 0 : button.buttonPressed;
 }

@@ -9,7 +9,8 @@ namespace Freewheel.Game.Racers.Highway;
 
 /// <summary>
 /// The highway's riding buttons, placed for thumbs as in a track race: steering under the left thumb; pedal under
-/// the right thumb with the brake beside it, the sprint above the brake and the rear brake above the pedal.
+/// the right thumb with the brake beside it, the sprint above the brake and the rear brake above the pedal. They show
+/// by the same rules as a track race's (<see cref="RidingButtonsVisibility"/>).
 /// </summary>
 internal static class HighwayRidingPanel
 {
@@ -26,6 +27,8 @@ internal static class HighwayRidingPanel
         buttons.sprint = RidingControlsPanel.Button(root, "SPRINT", Anchors.BottomRight, new Vector2(-226f, 190f), 110f, 1, null, ui);
         buttons.rearBrake = RidingControlsPanel.Button(root, "REAR\nBRAKE", Anchors.BottomRight, new Vector2(-65f, 226f), 110f, 1, null, ui);
         root.AddComponent<RidingKeys>();
+        // As in a track race: on the screen once a finger or the mouse rides, away for keys and the pad.
+        root.AddComponent<RidingButtonsVisibility>().group = root.AddComponent<CanvasGroup>();
         return buttons;
     }
 }

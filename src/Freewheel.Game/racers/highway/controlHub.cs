@@ -1,12 +1,14 @@
+using Freewheel.Game.Racers.Riders;
 using Freewheel.Platform.Core;
 
 namespace Freewheel.Game.Racers.Highway;
 
 /// <summary>
 /// The input hub of the highway bicycle, on the scene object "gameScenario": what the rider's hands ask for,
-/// written by the keyboard, pad, on-screen buttons and the computer rider, read by <see cref="bicycle_code1"/>.
+/// written by the keyboard, pad, on-screen buttons and the computer rider, read by <see cref="bicycle_code1"/> and,
+/// as <see cref="IRiderInputs"/>, by the rider and its pedal crank.
 /// </summary>
-public class controlHub : Behaviour
+public class controlHub : Behaviour, IRiderInputs
 {
     /// <summary>The scene object that carries the hub.</summary>
     public const string ObjectName = "gameScenario";
@@ -35,4 +37,14 @@ public class controlHub : Behaviour
 
     /// <summary>The scene's hub, or null when the scene has no "gameScenario" carrying one.</summary>
     public static controlHub? Find() => GameObject.Find(ObjectName)?.GetComponent<controlHub>();
+
+    float IRiderInputs.Horizontal => Horizontal;
+
+    float IRiderInputs.Vertical => Vertical;
+
+    float IRiderInputs.HorizontalMassShift => HorizontalMassShift;
+
+    float IRiderInputs.VerticalMassShift => VerticalMassShift;
+
+    bool IRiderInputs.restartBike => restartBike;
 }

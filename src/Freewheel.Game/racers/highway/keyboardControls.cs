@@ -1,3 +1,4 @@
+using Freewheel.Game.Highway.Play;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Input;
 using Freewheel.Platform.Input.TouchControls;
@@ -10,7 +11,9 @@ namespace Freewheel.Game.Racers.Highway;
 /// axes: the riding buttons push those axes; pedalling on the axis stays below the sprint (the axis over 1.112)
 /// unless the sprint button or key 2 is held, while braking keeps its full strength; F and V shift the weight
 /// forward and back, E and Q to the sides, X (or the rear-brake button, or the pad's left shoulder) holds the rear
-/// brake, R sets the bicycle upright (with Right Shift at the start), C asks to reverse, L flashes the high beams.
+/// brake, R sets the bicycle upright (with Right Shift at the start), B asks to reverse, L flashes the high beams.
+/// When the vehicle is steered by tilting (the saved controller type), the tilt steers instead of the steering
+/// buttons and keys, which are hidden, and E and Q tip the device rather than shift the weight.
 /// While the vehicle has no control nothing is passed on.
 /// </summary>
 [ExecutionOrder(10)]
@@ -24,16 +27,29 @@ public class keyboardControls : Behaviour
     public VehicleController? vehicle;
     public HighwayRidingButtons? buttons;
 
+    protected override void OnEnabled() => Vrel_PlayerHandler.OnPlayerSpawned += Spawned;
+
+    protected override void OnDisabled() => Vrel_PlayerHandler.OnPlayerSpawned -= Spawned;
+
+    /// <summary>The hands take the bicycle put on the road: its vehicle (control, steering method, lights) and its rear brake.</summary>
+    private void Spawned(Vrel_PlayerHandler scorer)
+    {
+        vehicle = scorer.GetComponentInParent<VehicleController>();
+        bicycle = scorer.GetComponentInParent<bicycle_code1>();
+    }
+
     protected override void OnUpdate()
     {
         var h = hub;
         if (h is null) return;
         var b = buttons;
         bool control = vehicle is null || vehicle.CanControl;
+        bool tilt = vehicle is { Steering: VehicleSteering.Tilt };
+        b?.ShowSteering(!tilt);
         int pedal = HighwayRidingButtons.Held(b?.pedal) + HighwayRidingButtons.Held(b?.brake);
         int steer = HighwayRidingButtons.Held(b?.right) + HighwayRidingButtons.Held(b?.left);
         TouchInput.SetAxis("Vertical", control ? pedal : 0f);
-        TouchInput.SetAxis("Horizontal", control ? steer : 0f);
+        TouchInput.SetAxis("Horizontal", control && !tilt ? steer : 0f);
         if (!control)
         {
             LetGo(h);
@@ -42,9 +58,9 @@ public class keyboardControls : Behaviour
         bool sprint = TouchInput.GetKey(KeyCode.Alpha2) || HighwayRidingButtons.Held(b?.sprint) > 0;
         float axis = TouchInput.GetAxis("Vertical");
         h.Vertical = sprint ? 1f : axis < 0f ? axis : axis / SprintMargin;
-        h.Horizontal = TouchInput.GetAxis("Horizontal");
+        h.Horizontal = tilt ? Math.Clamp(TouchInput.Acceleration.X, -1f, 1f) : TouchInput.GetAxis("Horizontal");
         h.VerticalMassShift = Shift(h.VerticalMassShift, KeyCode.F, KeyCode.V);
-        h.HorizontalMassShift = Shift(h.HorizontalMassShift, KeyCode.E, KeyCode.Q);
+        h.HorizontalMassShift = tilt ? 0f : Shift(h.HorizontalMassShift, KeyCode.E, KeyCode.Q);
         if (bicycle is not null)
         {
             bicycle.isbreakpressed = TouchInput.GetKey(KeyCode.X) || HighwayRidingButtons.Held(b?.rearBrake) != 0
@@ -52,7 +68,7 @@ public class keyboardControls : Behaviour
         }
         h.restartBike = TouchInput.GetKey(KeyCode.R);
         h.fullRestartBike = TouchInput.GetKey(KeyCode.RightShift);
-        if (TouchInput.GetKeyDown(KeyCode.C)) h.reverse = true;
+        if (TouchInput.GetKeyDown(KeyCode.B)) h.reverse = true;
         if (vehicle is not null)
         {
             vehicle.lights.highBeamHeadLightsOn = TouchInput.GetKey(KeyCode.L);

@@ -53,7 +53,7 @@ public sealed class DrawList
             var mesh = renderer.Mesh;
             if (mesh is null || !Layers.InMask(renderer.Layer, mask) || (renderer.ShadowStandIn && !standIns)) continue;
             var matrix = renderer.WorldMatrix;
-            var bounds = mesh.Bounds.Transformed(matrix);
+            var bounds = renderer.BoundsAt(matrix);
             float distance = bounds.DistanceTo(eye);
             if (distance > reach || tooSmall.Hides(bounds, distance) || !frustum.Intersects(bounds)) continue;
             AddSlots(renderer, mesh, matrix, bounds, Vector3.Distance(eye, bounds.Center));

@@ -14,7 +14,7 @@ namespace Freewheel.Platform.Rendering.Drawing;
 /// transparent never changes the others. Its layer is its object's layer. It may cast the sun's shadow
 /// (<see cref="CastShadows"/>) or stand in for one (<see cref="ShadowStandIn"/>).
 /// </summary>
-public sealed class MeshRenderer : Component
+public class MeshRenderer : Component
 {
     private Material?[] _sharedMaterials = [];
 
@@ -88,7 +88,10 @@ public sealed class MeshRenderer : Component
     public int Layer => GameObject.Layer;
 
     /// <summary>Box round the mesh in world space at the pose it is drawn at.</summary>
-    public Bounds WorldBounds => Mesh is null ? new Bounds(Transform.Position, Vector3.Zero) : Mesh.Bounds.Transformed(WorldMatrix);
+    public Bounds WorldBounds => Mesh is null ? new Bounds(Transform.Position, Vector3.Zero) : BoundsAt(WorldMatrix);
+
+    /// <summary>The box round what it draws when drawn at <paramref name="world"/>.</summary>
+    internal virtual Bounds BoundsAt(in Matrix4x4 world) => Mesh!.Bounds.Transformed(world);
 
     /// <summary>The pose the renderer draws at (see <see cref="IRenderPoseSource"/>).</summary>
     public Matrix4x4 WorldMatrix => RenderWorld.Current.PoseSource.WorldMatrix(Transform);

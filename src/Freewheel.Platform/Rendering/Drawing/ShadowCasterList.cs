@@ -8,8 +8,8 @@ namespace Freewheel.Platform.Rendering.Drawing;
 /// What the sun's shadow map draws this frame: every renderer that casts shadows (<see cref="MeshRenderer.CastShadows"/>,
 /// not a stand-in) on the layers the camera shows, whose box reaches into the sun's view and is not smaller than the
 /// quality level's smallest caster, one item per sub-mesh whose material is opaque. Only the shape counts, so the items carry no order. The list is reused frame after
-/// frame and grows only when a scene gets bigger. Anything else that casts (a skinned rider) adds its own items
-/// with <see cref="Add"/> after <see cref="Build"/>.
+/// frame and grows only when a scene gets bigger. A skinned renderer's item carries it, so the map draws its mesh as
+/// bent this frame. Anything else that casts adds its own items with <see cref="Add"/> after <see cref="Build"/>.
 /// </summary>
 public sealed class ShadowCasterList
 {
@@ -32,7 +32,8 @@ public sealed class ShadowCasterList
             var mesh = renderer.Mesh;
             if (mesh is null || !renderer.CastShadows || renderer.ShadowStandIn || !Layers.InMask(renderer.Layer, cullingMask)) continue;
             var matrix = renderer.WorldMatrix;
-            var bounds = mesh.Bounds.Transformed(matrix);
+            // A skinned mesh's box follows its bones (a thrown rider lies where its bones are, not where it was built).
+            var bounds = renderer.BoundsAt(matrix);
             if (bounds.Extents.LengthSquared() < smallestSquared || !view.Intersects(bounds)) continue;
             var materials = renderer.SharedMaterials;
             for (int sub = 0; sub < mesh.SubMeshCount; sub++)

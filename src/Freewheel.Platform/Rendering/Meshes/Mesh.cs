@@ -16,6 +16,8 @@ public sealed class Mesh
     private Vector2[]? _uv;
     private Color32[]? _colors;
     private int[][] _subMeshes = [[]];
+    private BoneWeight[]? _boneWeights;
+    private Matrix4x4[]? _bindPoses;
 
     public Mesh(string name = "Mesh") => Name = name;
 
@@ -69,6 +71,28 @@ public sealed class Mesh
         }
     }
 
+    /// <summary>The bones that move each vertex of a skinned mesh (see <see cref="Drawing.SkinnedMeshRenderer"/>); null for a rigid mesh.</summary>
+    public BoneWeight[]? BoneWeights
+    {
+        get => _boneWeights;
+        set
+        {
+            _boneWeights = value;
+            MarkChanged();
+        }
+    }
+
+    /// <summary>For each bone, the inverse of its bind pose in the mesh's space: it takes a vertex into the bone's space.</summary>
+    public Matrix4x4[]? BindPoses
+    {
+        get => _bindPoses;
+        set
+        {
+            _bindPoses = value;
+            MarkChanged();
+        }
+    }
+
     public int VertexCount => _vertices.Length;
 
     public int SubMeshCount => _subMeshes.Length;
@@ -112,6 +136,21 @@ public sealed class Mesh
 
     public void MarkChanged() => Version++;
 
+    private string? SkinProblem(int n)
+    {
+        if (_boneWeights!.Length != n) return $"it has {_boneWeights.Length} bone weights for {n} vertices";
+        int bones = _bindPoses?.Length ?? 0;
+        foreach (var w in _boneWeights)
+        {
+            if ((uint)w.Bone0 >= (uint)bones || (w.Weight1 > 0f && (uint)w.Bone1 >= (uint)bones)
+                || (w.Weight2 > 0f && (uint)w.Bone2 >= (uint)bones) || (w.Weight3 > 0f && (uint)w.Bone3 >= (uint)bones))
+            {
+                return $"a vertex is weighted to a bone beyond its {bones} bind poses";
+            }
+        }
+        return null;
+    }
+
     public void RecalculateBounds() => Bounds = Bounds.Enclosing(_vertices);
 
     /// <summary>Smooth normals: each vertex gets the area-weighted average of its triangles' normals.</summary>
@@ -152,6 +191,7 @@ public sealed class Mesh
         if (_normals is not null && _normals.Length != n) return $"it has {_normals.Length} normals for {n} vertices";
         if (_uv is not null && _uv.Length != n) return $"it has {_uv.Length} texture coordinates for {n} vertices";
         if (_colors is not null && _colors.Length != n) return $"it has {_colors.Length} colours for {n} vertices";
+        if (_boneWeights is not null && SkinProblem(n) is { } skin) return skin;
         for (int s = 0; s < _subMeshes.Length; s++)
         {
             var tris = _subMeshes[s];

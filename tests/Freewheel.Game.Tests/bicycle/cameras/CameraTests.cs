@@ -1,5 +1,6 @@
 using System.Numerics;
 using Freewheel.Game.Bicycle.Cameras;
+using Freewheel.Game.Bicycle.Rider;
 using Freewheel.Game.Bicycle.Manager;
 using Freewheel.Game.Tests.Support;
 using Freewheel.Platform.Core;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Freewheel.Game.Bicycle.Content;
 using Freewheel.Game.Content.TestGround;
+using Freewheel.Game.Bicycle.Rider;
 using Freewheel.Game.Tests.Support;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Mathematics;
@@ -191,6 +192,8 @@ public class GroundAndAirTests
     public void Sprinting_head_on_into_a_wall_stops_the_bicycle_without_throwing_it_over_its_front_wheel(string name)
     {
         var ride = new BicycleFixture(name, start: new Vector3(0f, 0f, -100f));
+        // The bicycle alone: a rider with no ragdoll to throw holds on.
+        ride.Bike.GetComponent<BicycleStatus>()!.ragdollPrefab = null;
         var wall = new GameObject("Wall");
         wall.Transform.Position = new Vector3(0f, 0.8f, -40f);
         wall.AddComponent<BoxCollider>().Size = new Vector3(40f, 1.6f, 0.3f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Freewheel.Game.Bicycle.Content;
 using Freewheel.Game.Bicycle.Controls;
 using Freewheel.Game.Bicycle.Manager;
 using Freewheel.Game.Tests.Support;
@@ -36,11 +37,13 @@ public class ControlsTests
     [InlineData(KeyCode.D, "right", 1)]
     [InlineData(KeyCode.RightArrow, "right", 1)]
     [InlineData(KeyCode.Space, "bHop", 1)]
-    [InlineData(KeyCode.Q, "BackFlip", -1, "BMX")]
-    [InlineData(KeyCode.E, "FrontFlip", 1, "BMX")]
-    public void Each_riding_key_holds_its_button_while_down(KeyCode key, string button, int pressed, string bicycle = "Road")
+    [InlineData(KeyCode.Q, "BackFlip", -1, true)]
+    [InlineData(KeyCode.E, "FrontFlip", 1, true)]
+    public void Each_riding_key_holds_its_button_while_down(KeyCode key, string button, int pressed, bool inAJump = false)
     {
-        var ride = new BicycleFixture(bicycle);
+        // The flip keys press the BMX's flip buttons; it is put high in the air, where they flip it.
+        var ride = new BicycleFixture(inAJump ? "BMX" : PlayerBicycles.Default);
+        if (inAJump) Launch(ride);
         var handler = (MobileButtonHandler)typeof(GameManager).GetField(button)!.GetValue(ride.Manager)!;
         ride.Keys.Press(key);
         ride.Frames();
@@ -48,6 +51,50 @@ public class ControlsTests
         ride.Keys.Release(key);
         ride.Frames();
         Assert.Equal(0, handler.buttonPressed);
+    }
+
+    /// <summary>The whole bicycle six metres up, climbing: a freestyle bicycle is in its stunt flight at once.</summary>
+    private static void Launch(BicycleFixture ride)
+    {
+        foreach (var body in new[] { ride.Body, ride.Bike.fWheelRb!, ride.Bike.rWheelRb! })
+        {
+            body.Position += new Vector3(0f, 6f, 0f);
+            body.Velocity = new Vector3(0f, 4f, 3f);
+        }
+        ride.Frames(3);
+    }
+
+    [Theory]
+    [InlineData("Road", false, false)]
+    [InlineData("BMX", false, true)]
+    [InlineData("BMX", true, true)]
+    [InlineData("Road", true, false)]
+    public void The_flip_buttons_show_on_the_freestyle_bicycle_alone_on_the_ground_and_in_a_jump(string bicycle, bool jump, bool shown)
+    {
+        var ride = new BicycleFixture(bicycle);
+        ride.Frames(3);
+        if (jump) Launch(ride);
+        Assert.Equal(shown, ride.Manager.FrontFlip!.GameObject.ActiveSelf);
+        Assert.Equal(shown, ride.Manager.BackFlip!.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void In_a_freestyle_jump_the_front_flip_turns_the_bicycle_nose_down_and_the_back_flip_nose_up()
+    {
+        float PitchRate(string? button)
+        {
+            var ride = new BicycleFixture("BMX");
+            ride.Frames(3);
+            Launch(ride);
+            if (button is not null) ((MobileButtonHandler)typeof(GameManager).GetField(button)!.GetValue(ride.Manager)!).Hold();
+            ride.Frames(10);
+            return ride.Bike.Transform.InverseTransformDirection(ride.Body.AngularVelocity).X;
+        }
+
+        float alone = PitchRate(null);
+        float front = PitchRate("FrontFlip");
+        float back = PitchRate("BackFlip");
+        Assert.True(front > alone + 0.5f && back < alone - 0.5f, $"front {front}, alone {alone}, back {back}");
     }
 
     [Fact]

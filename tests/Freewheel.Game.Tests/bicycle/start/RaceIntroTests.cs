@@ -1,4 +1,5 @@
 using System.Numerics;
+using Freewheel.Game.Bicycle.Content;
 using Freewheel.Game.Bicycle.Start;
 using Freewheel.Game.Race;
 using Freewheel.Game.Race.Cameras;
@@ -8,7 +9,6 @@ using Freewheel.Platform.Core;
 using Freewheel.Platform.Diagnostics;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Physics.Bodies;
-using Freewheel.Platform.Rendering;
 using Freewheel.Platform.Rendering.Cameras;
 using Freewheel.Platform.Storage;
 
@@ -20,17 +20,16 @@ public class RaceIntroTests
     private StartGameScript _intro = null!;
     private Camera _chase = null!;
 
-    private static readonly IntroRider[] _riders =
-    [
-        new("Road", Color.Red, Color.White),
-        new("Mountain", Color.Green, Color.Black),
-        new("BMX", Color.Blue, Color.Yellow),
-    ];
+    private static readonly IntroRider[] _riders = PlayerBicycles.IntroRiders()[..3];
 
-    private RaceTestScene Load(RaceType type = RaceType.Circuit, int bicycle = 0)
+    private RaceTestScene Load(RaceType type = RaceType.Circuit, int bicycle = 0, string? playerBicycle = null)
     {
         SettingsStore.SetInt(SettingsKeys.SelectedPlayerCarIndex, bicycle);
-        _scene.Authoring = race => race._raceType = type;
+        _scene.Authoring = race =>
+        {
+            race._raceType = type;
+            if (playerBicycle is not null) race.playerCar = PlayerBicycles.Load(playerBicycle);
+        };
         _scene.Extras = () =>
         {
             _intro = RaceIntro.Build(_riders);
@@ -111,5 +110,18 @@ public class RaceIntroTests
         Assert.True(scene.UI.GamePadUi.ActiveSelf);
         RunRealTo(9.2);
         Assert.False(_intro.GameObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void While_its_rider_walks_the_rider_is_not_also_on_the_bicycle_and_gets_on_as_the_intro_ends()
+    {
+        var scene = Load(playerBicycle: "Road");
+        var onBicycle = scene.Player.GetComponentInChildren<Freewheel.Game.Bicycle.Rider.CyclistAnimController>()!.cyclist!;
+        RunRealTo(1);
+        Assert.True(_intro.Cyclistobject!.ActiveSelf);
+        Assert.False(onBicycle.ActiveSelf);
+        RunRealTo(7.2);
+        Assert.False(_intro.GameObject.ActiveSelf);
+        Assert.True(onBicycle.ActiveSelf);
     }
 }

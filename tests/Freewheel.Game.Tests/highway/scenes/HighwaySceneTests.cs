@@ -1,12 +1,17 @@
+using System.Numerics;
 using Freewheel.Game.Highway.Play;
 using Freewheel.Game.Highway.Road;
 using Freewheel.Game.Highway.Scenes;
 using Freewheel.Game.Highway.Traffic;
+using Freewheel.Game.Racers.Highway;
 using Freewheel.Game.Tests.Support;
 using Freewheel.Platform.Core;
+using Freewheel.Platform.Input;
+using Freewheel.Platform.Input.Devices;
 using Freewheel.Platform.Rendering;
 using Freewheel.Platform.Rendering.Effects;
 using Freewheel.Platform.Rendering.Lighting;
+using Freewheel.Platform.UI.Layout;
 using Mode = Freewheel.Game.Highway.Play.Vrel_GamePlayHandler.Mode;
 
 namespace Freewheel.Game.Tests.Highway.Scenes;
@@ -17,7 +22,7 @@ public class HighwaySceneTests
     [InlineData("Airport", Mode.OneWay)]
     [InlineData("SaintMarines", Mode.TwoWay)]
     [InlineData("TaipeiShowers", Mode.Bomb)]
-    public void Once_the_scene_has_started_nothing_is_made_or_destroyed_and_the_road_keeps_ahead_of_the_rider(string scene, Mode mode)
+    public void Once_the_scene_has_started_nothing_is_made_or_destroyed_but_a_crash_s_ragdoll_and_the_road_keeps_ahead_of_the_rider(string scene, Mode mode)
     {
         var run = HighwayFixture.Scene(scene, mode, computerRides: true).Started();
         run.World.RunGameSeconds(1);
@@ -33,7 +38,10 @@ public class HighwaySceneTests
             Assert.True(pool.NearEnd < z - 20f && pool.FarEnd > z + 330f, $"the road runs from {pool.NearEnd} to {pool.FarEnd} around {z}");
         }
 
-        Assert.Equal(objects, Count(run.World));
+        // A crash that ends the run throws out the rider's ragdoll: the one thing made after the start.
+        var ragdoll = Platform.Core.EngineObject.FindObjectOfType<Freewheel.Game.Racers.Riders.biker_logic_mecanim_Vrel>()?.Ragdoll;
+        Assert.Equal(run.Body.GetComponent<Freewheel.Game.Racers.Highway.bicycle_code1>()!.crashed, ragdoll is not null);
+        Assert.Equal(objects + (ragdoll is null ? 0 : Walk(ragdoll.Transform)), Count(run.World));
         Assert.True(pool.IsUnbroken());
         Assert.Contains(traffic._trafficCars, c => c.GameObject.ActiveSelf);
         Assert.True(run.Scorer.distance > 0.1f, $"the computer rode {run.Scorer.distance} km, over {run.Scorer.gameOver} at {run.Body.Position} t {run.World.Engine.Clock.GameTime} bomb {run.Scorer.bombHealth}");
@@ -72,6 +80,34 @@ public class HighwaySceneTests
         Assert.True(car.headlightsOn);
         Assert.All(car.headLights, l => Assert.InRange(l.Intensity, 0.9f, 1f));
         Assert.All(car.headLights, l => Assert.Equal(0, l.CullingMask));
+    }
+
+    [Fact]
+    public void The_riding_buttons_wait_for_the_screen_and_leave_under_the_pause_menu()
+    {
+        var run = HighwayFixture.Scene("Airport", Mode.OneWay).Started();
+        var device = new ScriptedInputDevice();
+        InputSystem.Of(run.World.Engine).Device = device;
+        var group = FindObject<HighwayRidingButtons>().GetComponent<CanvasGroup>()!;
+        run.World.Frame();
+        Assert.Equal(0f, group.Alpha);
+
+        device.TouchDown(1, new Vector2(640f, 360f));
+        run.World.Frame();
+        device.TouchUp(1);
+        run.World.Frame();
+        Assert.Equal(1f, group.Alpha);
+
+        run.Handler.Paused();
+        run.World.Frame();
+        Assert.Equal(0f, group.Alpha);
+        run.Handler.Paused();
+        run.World.Frame();
+        Assert.Equal(1f, group.Alpha);
+
+        device.Press(KeyCode.W);
+        run.World.Frame();
+        Assert.Equal(0f, group.Alpha);
     }
 
     private static T FindObject<T>()

@@ -1,0 +1,13 @@
+#version 330
+
+// A quad given straight in clip space over the whole target: the picture passes of bloom and the composite.
+in vec3 vertexPosition;
+in vec2 vertexTexCoord;
+
+out vec2 fragTexCoord;
+
+void main()
+{
+    fragTexCoord = vertexTexCoord;
+    gl_Position = vec4(vertexPosition.xy, 0.0, 1.0);
+}

@@ -1,0 +1,19 @@
+using Freewheel.Game.Content.RiderGround;
+using Freewheel.Game.Tests.Support;
+using Freewheel.Platform.Animation;
+using Freewheel.Platform.Scenes;
+
+namespace Freewheel.Game.Tests.Racers.Riders;
+
+public class RiderSteadyStateTests
+{
+    [Fact]
+    public void Posing_twelve_riding_and_standing_riders_every_frame_makes_no_garbage()
+    {
+        var world = new GameTestWorld(frameSeconds: 1.0 / 60.0);
+        SceneManager.LoadScene(RiderGround.Name);
+        world.Frame(150);
+        Assert.Equal(12, AnimationSystem.Of(world.Engine).Animators.Count);
+        Assert.Equal(0, Allocations.Fewest(() => world.Frame(150)));
+    }
+}
