@@ -217,24 +217,7 @@ internal static class HighwayMenuScreens
     {
         var panel = UiBuilder.Element("Highway loading", root);
         RectTransform.Of(panel).Stretch();
-        var shade = look.Ui.Image(panel.Transform, "Shade", new Color(0.03f, 0.04f, 0.08f, 0.96f), Vector2.Zero);
-        shade.RectTransform.Stretch();
-        var s = shade.Transform;
-        handler.loadingText = look.Label(s, "LOADING", 44f, Anchors.Center, new Vector2(0, 70), new Vector2(900, 60), TextAnchor.MiddleCenter, bold: true, shadow: true);
-        look.Caption(s, "THE ROAD IS BEING LAID", Anchors.Center, new Vector2(0, 122), new Vector2(400, 24), TextAnchor.MiddleCenter);
-        handler.loadingbarimage = look.Ui.Bar(s, "Loading bar", 0f);
-        RectTransform.Of(handler.loadingbarimage.Transform.Parent!.GameObject).Place(Anchors.Center, new Vector2(0, -10), new Vector2(720, 14));
-        var slider = look.Ui.Slider(s, 0f, 1f, 0f);
-        slider.RectTransform.Place(Anchors.Center, new Vector2(0, -70), new Vector2(720, 60));
-        slider.Interactable = false;
-        slider.Navigation = Navigation.None;
-        var handle = (Image)slider.TargetGraphic!;
-        handle.Texture = BicyclePictures.Side("Road");
-        handle.RectTransform.SizeDelta = new Vector2(96, 24);
-        handle.OutlineWidth = 0f;
-        handle.CornerRadius = 8f;
-        slider.Colors = slider.Colors with { Disabled = Color.White };
-        handler.loadingBar = slider;
+        (handler.loadingText, handler.loadingbarimage, handler.loadingBar) = OtherScreens.LoadingContent(look, panel.Transform, "THE ROAD IS BEING LAID");
         panel.SetActive(false);
         return panel;
     }

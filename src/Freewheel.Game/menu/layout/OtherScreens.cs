@@ -7,6 +7,7 @@ using Freewheel.Platform.Rendering.WorldText;
 using Freewheel.Platform.UI.Animation;
 using Freewheel.Platform.UI.Graphics;
 using Freewheel.Platform.UI.Layout;
+using Freewheel.Platform.UI.Typography;
 using Freewheel.Platform.UI.Widgets;
 
 namespace Freewheel.Game.Menu.Layout;
@@ -18,13 +19,23 @@ internal static class OtherScreens
     public static void BuildLoading(MenuLook look, Transform root, MenuManager menu)
     {
         var panel = look.Screen(root, "Loading panel");
-        var shade = look.Ui.Image(panel.Transform, "Shade", new Color(0.03f, 0.04f, 0.08f, 0.94f), Vector2.Zero);
+        (menu.loadingText, menu.loadingBar, menu.LodaingSliderbicycle) = LoadingContent(look, panel.Transform, "GET READY");
+        menu.loadingPanel = panel;
+    }
+
+    /// <summary>
+    /// What every loading screen shows over a dark shade: "LOADING" (the caller names what loads), a caption, a bar
+    /// and a bicycle riding along a slider above it.
+    /// </summary>
+    internal static (Text Title, Image Bar, Slider Rider) LoadingContent(MenuLook look, Transform panel, string caption)
+    {
+        var shade = look.Ui.Image(panel, "Shade", new Color(0.03f, 0.04f, 0.08f, 0.95f), Vector2.Zero);
         shade.RectTransform.Stretch();
         var s = shade.Transform;
-        menu.loadingText = look.Label(s, "LOADING", 44f, Anchors.Center, new Vector2(0, 70), new Vector2(900, 60), TextAnchor.MiddleCenter, bold: true, shadow: true);
-        look.Caption(s, "GET READY", Anchors.Center, new Vector2(0, 122), new Vector2(300, 24), TextAnchor.MiddleCenter);
-        menu.loadingBar = look.Ui.Bar(s, "Loading bar", 0f);
-        RectTransform.Of(menu.loadingBar.Transform.Parent!.GameObject).Place(Anchors.Center, new Vector2(0, -10), new Vector2(720, 14));
+        var title = look.Label(s, "LOADING", 44f, Anchors.Center, new Vector2(0, 70), new Vector2(900, 60), TextAnchor.MiddleCenter, bold: true, shadow: true);
+        look.Caption(s, caption, Anchors.Center, new Vector2(0, 122), new Vector2(400, 24), TextAnchor.MiddleCenter);
+        var bar = look.Ui.Bar(s, "Loading bar", 0f);
+        RectTransform.Of(bar.Transform.Parent!.GameObject).Place(Anchors.Center, new Vector2(0, -10), new Vector2(720, 14));
         var slider = look.Ui.Slider(s, 0f, 1f, 0f);
         slider.RectTransform.Place(Anchors.Center, new Vector2(0, -70), new Vector2(720, 60));
         slider.Interactable = false;
@@ -36,8 +47,7 @@ internal static class OtherScreens
         handle.CornerRadius = 8f;
         // A disabled widget is dimmed; the rider stays bright.
         slider.Colors = slider.Colors with { Disabled = Color.White };
-        menu.LodaingSliderbicycle = slider;
-        menu.loadingPanel = panel;
+        return (title, bar, slider);
     }
 
     /// <summary>The shop: coins for watching an advert to its end. It plays in and out.</summary>
