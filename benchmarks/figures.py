@@ -5,6 +5,7 @@
     benchmarks/figures.py startup         process start to the first menu frame; the race button to the first race frame
     benchmarks/figures.py menu-memory     the menu's resident set and managed heap
     benchmarks/figures.py race-memory     a long race's resident set and managed heap, minute by minute
+    benchmarks/figures.py frame           a race frame at each quality beside the 2,000-cube reference drawn just before it
 
 By default the game is published first (`dotnet publish src/Freewheel.Desktop -c Release`, compiled ahead of time
 for this machine) into benchmarks/out/freewheel; `--dll PATH` measures another build (say the plain
@@ -100,20 +101,26 @@ def simulate(args):
     print(f'Race simulator on core {args.core}, 8 racers, 3 laps: median {median:.1f}x real time (goal: 100x or better): {verdict(median >= 100)}')
 
 
+def virtual_display(size):
+    """An Xvfb of its own at the given size: the process and its display name."""
+    for number in range(90, 140):
+        if not os.path.exists(f'/tmp/.X{number}-lock'):
+            display = f':{number}'
+            break
+    xvfb = subprocess.Popen(['Xvfb', display, '-screen', '0', f'{size}x24', '-nolisten', 'tcp', '-noreset'],
+                            stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
+    time.sleep(1.0)
+    return xvfb, display
+
+
 class Window:
     """The game in a window on a virtual display of its own, its output kept line by line."""
 
-    def __init__(self, args, dll, extra, data=None):
+    def __init__(self, args, dll, extra, data=None, size='1280x720'):
         self.display = args.display
         self.xvfb = None
         if self.display is None:
-            for number in range(90, 140):
-                if not os.path.exists(f'/tmp/.X{number}-lock'):
-                    self.display = f':{number}'
-                    break
-            self.xvfb = subprocess.Popen(['Xvfb', self.display, '-screen', '0', '1280x720x24', '-nolisten', 'tcp', '-noreset'],
-                                         stdout=subprocess.DEVNULL, stderr=subprocess.DEVNULL)
-            time.sleep(1.0)
+            self.xvfb, self.display = virtual_display(size)
         self.keep = data is not None
         self.data = data or tempfile.mkdtemp(prefix='freewheel-figures-')
         env = dict(os.environ, DISPLAY=self.display)
@@ -270,6 +277,58 @@ def race_memory(args):
           f'{verdict(abs(growth) < 10 and abs(heaps[-1] - heaps[0]) < 10)}')
 
 
+CUBES = r'median frame ([\d.]+) ms'
+RACE_FRAMES = r'(\d+) frames: ([\d.]+) fps median'
+
+
+def cube_reference(args, cubes):
+    """The median frame of the 2,000-cube reference on a display of the figure's size, in milliseconds."""
+    xvfb, display = (None, args.display) if args.display else virtual_display(args.size)
+    try:
+        out = subprocess.run(['dotnet', cubes, '--size', args.size, '--frames', str(args.frames)], env=dict(os.environ, DISPLAY=display),
+                             capture_output=True, text=True, timeout=300)
+    finally:
+        if xvfb is not None:
+            xvfb.terminate()
+            xvfb.wait()
+    m = re.search(CUBES, out.stdout)
+    if m is None:
+        sys.exit(f'the cube reference printed no frame time: {out.stdout}{out.stderr}')
+    return float(m.group(1))
+
+
+def frame(args):
+    """At each quality: the cube reference, a race (the computer riding, unthrottled) and the reference again, one
+    after the other on displays of the same size, so all meet much the same load; the race's median frame beside
+    the mean of the reference's two."""
+    dll = game(args)
+    reference = os.path.join(ROOT, 'benchmarks', 'Freewheel.CubeReference')
+    subprocess.run(['dotnet', 'build', reference, '-c', 'Release', '--nologo', '-v', 'quiet'], check=True, stdout=subprocess.DEVNULL)
+    cubes = os.path.join(reference, 'bin', 'Release', 'net10.0', 'cube-reference.dll')
+    for quality in args.quality:
+        before = load()
+        cube_ms = cube_reference(args, cubes)
+        window = Window(args, dll, ['race', '--track', args.track, '--type', 'Circuit', '--laps', '3', '--opponents', '5', '--autopilot',
+                                    '--unthrottled', '--quality', quality, '--size', args.size, '--frames', str(args.frames)], size=args.size)
+        try:
+            window.process.wait(600)
+            lines = [line for line in window.lines() if re.search(RACE_FRAMES, line)]
+        finally:
+            window.close()
+        if not lines:
+            sys.exit('the race printed no frame figures')
+        fps = float(re.search(RACE_FRAMES, lines[-1]).group(2))
+        race_ms = 1000 / fps
+        # The reference again after the race, so a change in the machine's load shows in both.
+        cube_ms = (cube_ms + cube_reference(args, cubes)) / 2
+        ratio = race_ms / cube_ms
+        print(f'{quality} at {args.size}: race {race_ms:.2f} ms a frame ({fps:.1f} fps), cubes {cube_ms:.2f} ms (before and after); race / cubes {ratio:.2f} '
+              f'(goal: at most 1.2): {verdict(ratio <= 1.2)}; load {before} -> {load()}')
+        print(f'  {lines[-1].strip()}')
+        if args.size == '1920x1080' and quality == 'Medium':
+            print(f'  Medium at 1920x1080: {fps:.1f} fps (goal: 40 or more): {verdict(fps >= 40)}')
+
+
 def main():
     parser = argparse.ArgumentParser(description=__doc__, formatter_class=argparse.RawDescriptionHelpFormatter)
     parser.add_argument('--dll', help='the build to measure (default: publish one)')
@@ -278,7 +337,7 @@ def main():
     s.add_argument('--runs', type=int, default=3)
     s.add_argument('--core', type=int, default=3)
     s.set_defaults(run=simulate)
-    for name, run in (('startup', startup), ('menu-memory', menu_memory), ('race-memory', race_memory)):
+    for name, run in (('startup', startup), ('menu-memory', menu_memory), ('race-memory', race_memory), ('frame', frame)):
         p = sub.add_parser(name)
         p.add_argument('--display', help='an X display already running (default: start Xvfb)')
         if name == 'startup':
@@ -286,6 +345,11 @@ def main():
             p.add_argument('--settle', type=float, default=3.0, help='seconds between clicks')
         if name == 'race-memory':
             p.add_argument('--minutes', type=int, default=30)
+        if name == 'frame':
+            p.add_argument('--size', default='1280x720', choices=['1280x720', '1920x1080'])
+            p.add_argument('--quality', nargs='+', default=['Low', 'Medium', 'High'], choices=['Low', 'Medium', 'High'])
+            p.add_argument('--frames', type=int, default=900)
+            p.add_argument('--track', default='Olympia')
         p.set_defaults(run=run)
     args = parser.parse_args()
     if not shutil.which('taskset' if args.figure == 'simulate' else 'xdotool'):

@@ -3,6 +3,7 @@ using Freewheel.Platform.Core;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Mathematics;
 using Freewheel.Platform.Rendering.WorldText;
+using Freewheel.Platform.UI;
 
 namespace Freewheel.Game.Hud;
 
@@ -37,8 +38,9 @@ public partial class RaceUI
         if (vehicleUI.nitroBar.Live()) vehicleUI.nitroBar.FillAmount = reading.Nitro;
 
         // The world-space texts may be made after the scene began, so they are looked for until found; most
-        // tracks have none, and a look-up walks the whole scene, so a miss is tried again only now and then.
-        if ((vehicleUI.speedText3D is null || vehicleUI.gearText3D is null) && Time.FrameCount >= _next3DTextSearch)
+        // tracks have none, and a look-up walks the whole scene, so a miss is tried again only now and then, and
+        // not at all in a race nobody watches.
+        if ((vehicleUI.speedText3D is null || vehicleUI.gearText3D is null) && Time.FrameCount >= _next3DTextSearch && UiSystem.Of(Engine.Current).IsSeen)
         {
             vehicleUI.speedText3D ??= Find3DText(SpeedText3DName);
             vehicleUI.gearText3D ??= Find3DText(GearText3DName);

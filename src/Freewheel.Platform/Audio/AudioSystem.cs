@@ -22,6 +22,9 @@ public sealed partial class AudioSystem : IEngineSystem
     private readonly VoiceFeedback[] _feedback = new VoiceFeedback[AudioMixer.MaxVoices];
     private IAudioDevice _device;
     private int _nextSerial;
+
+    /// <summary>One past the highest slot ever used: the slots after it are empty and were handed over empty.</summary>
+    private int _slotsUsed;
     private long _nextOrder;
     private float _listenerVolume = 1f;
     private readonly float[] _channelVolumes = [1f, 1f];
@@ -154,7 +157,7 @@ public sealed partial class AudioSystem : IEngineSystem
         Publish(afterGameLogic: false);
         _device.Advance(_engine.Clock.RealTime);
         Mixer.Collect(_feedback);
-        for (int i = 0; i < _voices.Length; i++)
+        for (int i = 0; i < _slotsUsed; i++)
         {
             ref var v = ref _voices[i];
             if (!v.InUse) continue;
@@ -175,7 +178,7 @@ public sealed partial class AudioSystem : IEngineSystem
     private void Publish(bool afterGameLogic)
     {
         var listener = ListenerPoseNow(afterGameLogic);
-        for (int i = 0; i < _voices.Length; i++)
+        for (int i = 0; i < _slotsUsed; i++)
         {
             ref var v = ref _voices[i];
             ref var p = ref _params[i];
@@ -204,7 +207,7 @@ public sealed partial class AudioSystem : IEngineSystem
             p.GainLeft = gains.Left;
             p.GainRight = gains.Right;
         }
-        Mixer.Publish(_params);
+        Mixer.Publish(_params.AsSpan(0, _slotsUsed));
     }
 
     /// <summary>Starts <paramref name="clip"/> for <paramref name="owner"/> in <paramref name="slot"/> if given, else in a free slot; −1 when every slot is busy with more important sounds.</summary>
@@ -218,6 +221,7 @@ public sealed partial class AudioSystem : IEngineSystem
         }
         // A deferred clip (music) is made now, off this thread, and heard once it is ready.
         clip.Prepare();
+        _slotsUsed = Math.Max(_slotsUsed, slot + 1);
         ref var v = ref _voices[slot];
         double start = owner.Pitch < 0f ? clip.Frames - 1 : 0;
         v = new GameVoice

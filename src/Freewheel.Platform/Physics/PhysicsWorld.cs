@@ -30,6 +30,7 @@ public sealed partial class PhysicsWorld : IEngineSystem
             Gravity = DefaultGravity.ToJitter(),
         };
         _world.DynamicTree.Filter = StaticPairs.MayTouch;
+        PairTable.Shrink(_world.DynamicTree);
         _world.BroadPhaseFilter = new ContactFilter(this);
         _world.PreSubStep += OnSubstep;
         Queries = new SceneQueries(this);
@@ -58,6 +59,9 @@ public sealed partial class PhysicsWorld : IEngineSystem
 
     /// <summary>The pairs of shapes the broad phase keeps as possible contacts.</summary>
     internal int PossiblePairs => _world.DynamicTree.HashSetInfo.Count;
+
+    /// <summary>The slots of the table the pairs are kept in (see <see cref="PairTable"/>).</summary>
+    internal int PairSlots => _world.DynamicTree.HashSetInfo.TotalSize;
 
     internal SceneQueries Queries { get; }
 

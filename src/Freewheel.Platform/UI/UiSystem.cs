@@ -51,7 +51,8 @@ public sealed partial class UiSystem : IEngineSystem
     /// <summary>
     /// Whether anybody sees this interface or points at it (on by default). A run that draws nothing and reads no
     /// pointer, such as the race simulator, turns it off: canvases are then not laid out each frame, while
-    /// rectangles asked for (<c>RectTransform.ScreenRect</c>) are still worked out on demand.
+    /// rectangles asked for (<c>RectTransform.ScreenRect</c>) are still worked out on demand; the game's purely
+    /// visible touches (name tags, dust, world-space texts) skip their work too.
     /// </summary>
     public bool IsSeen { get; set; } = true;
 

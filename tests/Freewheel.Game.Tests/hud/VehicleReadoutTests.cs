@@ -5,6 +5,7 @@ using Freewheel.Game.Tests.Support;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Physics.Bodies;
 using Freewheel.Platform.Rendering.WorldText;
+using Freewheel.Platform.UI;
 
 namespace Freewheel.Game.Tests.Hud;
 
@@ -83,20 +84,24 @@ public class VehicleReadoutTests
         Assert.Equal(0.25f, v.nitroBar!.FillAmount, 3);
     }
 
-    [Fact]
-    public void The_world_space_speed_and_gear_texts_are_found_by_name_even_when_made_later()
+    [Theory]
+    [InlineData(true, "42 MPH", "5")]
+    [InlineData(false, "", "")]
+    public void The_world_space_speed_and_gear_texts_are_found_by_name_even_when_made_later_unless_nobody_watches(bool seen, string speedText, string gearText)
     {
         var scene = _scene.Load();
+        UiSystem.Of(scene.World.Engine).IsSeen = seen;
         RacerController(42f, 5, 1f);
         scene.World.Frame(3);
         Assert.Null(scene.UI.vehicleUI.speedText3D);
 
         var speed = new GameObject("3DSpeedText").AddComponent<TextMesh>();
         var gear = new GameObject("3DGearText").AddComponent<TextMesh>();
-        // A miss is looked for again only every so often (half a second at 60 frames a second).
+        // A miss is looked for again only every so often (half a second at 60 frames a second); a simulated
+        // race, which nobody sees, does not walk its scene for them.
         scene.World.Frame(30);
-        Assert.Equal("42 MPH", speed.Text);
-        Assert.Equal("5", gear.Text);
+        Assert.Equal(speedText, speed.Text);
+        Assert.Equal(gearText, gear.Text);
     }
 
     [Fact]

@@ -74,6 +74,8 @@ public class CollisionTests
         _scene.Seconds(1f);
 
         Assert.True(world.PossiblePairs > 0);
+        // The pairs fit a table far smaller than Jitter's own, which every step walks whole.
+        Assert.Equal(2048, world.PairSlots);
         Assert.Equal(1, log.Count("collision enter:ground"));
         Assert.Equal(1, log.Count("collision enter:mesh ground"));
         Assert.InRange(box.Position.Y, 0.45f, 0.55f);

@@ -2,12 +2,14 @@ using System.Numerics;
 using Freewheel.Game.Race.Tracks;
 using Freewheel.Game.Race.Tracks.Format;
 using Freewheel.Platform.Core;
+using Freewheel.Platform.Loop;
 using Freewheel.Platform.Mathematics;
 using Freewheel.Platform.Physics;
 using Freewheel.Platform.Physics.Bodies;
 using Freewheel.Platform.Physics.Queries;
 using Freewheel.Platform.Rendering;
 using Freewheel.Platform.Rendering.Effects;
+using Freewheel.Platform.UI;
 
 namespace Freewheel.Game.Content.Effects;
 
@@ -32,7 +34,8 @@ public class SurfaceDust : Behaviour
 
     protected override void OnUpdate()
     {
-        if (dust is null) return;
+        // A race nobody watches (the simulator) raises no dust and casts no ray for it.
+        if (dust is null || !UiSystem.Of(Engine.Current).IsSeen) return;
         float speed = body is null ? 0f : body.Velocity.Length();
         var kind = speed > fromSpeed ? GroundUnder() : null;
         if (kind is SurfaceKind.Gravel or SurfaceKind.Sand or SurfaceKind.Grass)

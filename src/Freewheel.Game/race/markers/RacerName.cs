@@ -9,6 +9,7 @@ using Freewheel.Platform.Loop;
 using Freewheel.Platform.Mathematics;
 using Freewheel.Platform.Rendering;
 using Freewheel.Platform.Rendering.WorldText;
+using Freewheel.Platform.UI;
 
 namespace Freewheel.Game.Race.Markers;
 
@@ -61,7 +62,8 @@ public class RacerName : Behaviour
 
     protected override void OnUpdate()
     {
-        if (!player.Live() || !target.Live()) return;
+        // A race nobody watches (the simulator) shows no tags.
+        if (!player.Live() || !target.Live() || !UiSystem.Of(Engine.Current).IsSeen) return;
         bool shown = ShouldShow();
         if (shown) Display();
         var race = RaceManager.instance;

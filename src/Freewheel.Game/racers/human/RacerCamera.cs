@@ -4,6 +4,7 @@ using Freewheel.Platform.Core;
 using Freewheel.Platform.Loop;
 using Freewheel.Platform.Mathematics;
 using Freewheel.Platform.Physics.Bodies;
+using Freewheel.Platform.UI;
 
 namespace Freewheel.Game.Racers.Human;
 
@@ -64,6 +65,8 @@ public class RacerCamera : Behaviour
 
     protected override void OnLateUpdate()
     {
+        // A race nobody watches (the simulator) has nothing to frame: no scene walk for the player's racer either.
+        if (!UiSystem.Of(Engine.Current).IsSeen) return;
         if (!target.Live()) FindPlayersRacer();
         if (!target.Live() || cameraPositions.Count == 0) return;
         var (position, rotation) = DrawnPose(target);

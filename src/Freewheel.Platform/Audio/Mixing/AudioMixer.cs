@@ -42,7 +42,10 @@ public sealed class AudioMixer
     /// <summary>Output frames per second.</summary>
     public int SampleRate { get; }
 
-    /// <summary>Game thread: hands over the wanted state of every voice slot.</summary>
+    /// <summary>
+    /// Game thread: hands over the wanted state of the voice slots from the first on; slots past the span keep what
+    /// was handed over last (the game hands over every slot it has ever used).
+    /// </summary>
     internal void Publish(ReadOnlySpan<VoiceParams> voices)
     {
         lock (_gate)
@@ -77,20 +80,22 @@ public sealed class AudioMixer
         for (int i = 0; i < MaxVoices; i++) Follow(i);
         if (frames > 0)
         {
+            bool sounded = false;
             for (int i = 0; i < MaxVoices; i++)
             {
                 ref var v = ref _voices[i];
                 if (v.Clip is null) continue;
-                v.MixInto(stereo, frames, _params[i].GainLeft, _params[i].GainRight);
+                sounded |= v.MixInto(stereo, frames, _params[i].GainLeft, _params[i].GainRight);
             }
             for (int i = 0; i < MaxTails; i++)
             {
                 ref var t = ref _tails[i];
                 if (t.Clip is null) continue;
-                t.MixInto(stereo, frames, t.GainLeft, t.GainRight);
+                sounded |= t.MixInto(stereo, frames, t.GainLeft, t.GainRight);
                 if (t.Ended || t.Fade <= 0f) t = default;
             }
-            Limit(stereo);
+            // Silence (every voice muted, as in a race nobody hears) needs no limiting.
+            if (sounded) Limit(stereo);
         }
         for (int i = 0; i < MaxVoices; i++)
         {

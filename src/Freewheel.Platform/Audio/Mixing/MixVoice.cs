@@ -31,27 +31,29 @@ internal struct MixVoice
     /// <summary>
     /// Adds <paramref name="frames"/> frames of this voice to <paramref name="output"/> (interleaved stereo), moving the
     /// gains in a straight line to the targets over the block, and advances the read position by the rate. A
-    /// deferred clip not made yet sounds nothing and holds its place.
+    /// deferred clip not made yet sounds nothing and holds its place. False when nothing was added (a silent voice
+    /// only moves along).
     /// </summary>
-    public void MixInto(Span<float> output, int frames, float targetLeft, float targetRight)
+    public bool MixInto(Span<float> output, int frames, float targetLeft, float targetRight)
     {
         var clip = Clip!.Stored;
         if (clip is null)
         {
             // Nothing was heard, so a voice being faded out is simply gone.
             if (FadeStep < 0f) Ended = true;
-            return;
+            return false;
         }
-        if (clip.Pcm16Samples is { } pcm) MixInto(new Pcm16Reader(pcm), clip, output, frames, targetLeft, targetRight);
-        else MixInto(new FloatReader(clip.FloatSamples!), clip, output, frames, targetLeft, targetRight);
+        return clip.Pcm16Samples is { } pcm
+            ? MixInto(new Pcm16Reader(pcm), clip, output, frames, targetLeft, targetRight)
+            : MixInto(new FloatReader(clip.FloatSamples!), clip, output, frames, targetLeft, targetRight);
     }
 
-    private void MixInto<TReader>(TReader data, AudioClip clip, Span<float> output, int frames, float targetLeft, float targetRight)
+    private bool MixInto<TReader>(TReader data, AudioClip clip, Span<float> output, int frames, float targetLeft, float targetRight)
         where TReader : struct, ISampleReader
     {
         int clipFrames = clip.Frames;
         if (clipFrames == 0) Ended = true;
-        if (Paused || Ended) return;
+        if (Paused || Ended) return false;
         float left = GainLeft;
         float right = GainRight;
         GainLeft = targetLeft;
@@ -59,7 +61,7 @@ internal struct MixVoice
         if (Rate == 0 || Math.Max(Math.Max(left, right), Math.Max(targetLeft, targetRight)) < Inaudible)
         {
             Skip(frames, clipFrames);
-            return;
+            return false;
         }
 
         float stepLeft = (targetLeft - left) / frames;
@@ -118,6 +120,7 @@ internal struct MixVoice
         }
         Position = pos;
         Fade = fade;
+        return true;
     }
 
     /// <summary>Advances without mixing, exactly as far as mixing would have.</summary>

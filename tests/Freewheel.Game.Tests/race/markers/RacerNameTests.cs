@@ -6,6 +6,7 @@ using Freewheel.Game.Tests.Support;
 using Freewheel.Platform.Core;
 using Freewheel.Platform.Rendering.Cameras;
 using Freewheel.Platform.Rendering.WorldText;
+using Freewheel.Platform.UI;
 
 namespace Freewheel.Game.Tests.Race.Markers;
 
@@ -94,6 +95,16 @@ public class RacerNameTests
         scene.World.Host.RunUntil(() => scene.Player.Transform.InverseTransformPoint(passed.Transform.Position).Z < -2f, 10);
         scene.World.Frame();
         Assert.False(Shown(TagOf(passed)));
+    }
+
+    [Fact]
+    public void In_a_race_nobody_watches_no_tag_shows()
+    {
+        var scene = Load(DisplayMode.AlwaysDisplay);
+        UiSystem.Of(scene.World.Engine).IsSeen = false;
+        scene.RunToStart();
+        scene.World.Frame(10);
+        Assert.All(scene.ComputerRacers, r => Assert.False(Shown(TagOf(r))));
     }
 
     [Fact]
