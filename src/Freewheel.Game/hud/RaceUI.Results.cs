@@ -32,6 +32,9 @@ public partial class RaceUI
         var ranking = RankManager.instance;
         var race = RaceManager.instance;
         if (raceResults.Count == 0 || !ranking.Live() || !race.Live()) return;
+        // The ranks are written twice a second, the ranking sorted every frame: write them now, so each row's place
+        // is the place it is drawn in.
+        ranking.SetCarRank();
         for (int i = 0; i < ranking.totalRacers; i++)
         {
             var stats = RacerAt(ranking, i);

@@ -115,6 +115,21 @@ public class ResultsTests
     }
 
     [Fact]
+    public void The_places_in_the_table_follow_its_rows_even_when_the_racers_swapped_since_the_ranks_were_last_written()
+    {
+        var (scene, order) = RaceWithPlayerIn(1);
+        // The ranks are written twice a second; the rows follow the ranking of this frame. Two riders still racing
+        // have just swapped places.
+        (order[1].rank, order[2].rank) = (3, 2);
+        scene.Race.SwitchRaceState(RaceState.Complete);
+        scene.World.Frame();
+
+        var rows = scene.UI.raceResults;
+        Assert.Equal(["1", "2", "3", "4"], rows.Take(4).Select(r => r.position!.Content));
+        Assert.Equal(order.Select(r => r.racerDetails.racerName), rows.Take(4).Select(r => r.name!.Content));
+    }
+
+    [Fact]
     public void The_race_complete_dialog_fits_a_row_for_each_racer_and_shows_no_empty_ones()
     {
         var (scene, _) = RaceWithPlayerIn(1);
