@@ -54,11 +54,12 @@ public class WindStreaks : Behaviour
         if (streaks is null || streaks.Mesh is null || streaks.SharedMaterial is null) return;
         float pace = view is null ? 0f : view.Pace;
         float strength = GameMath.Clamp01((pace - showFrom) / MathF.Max(fullAt - showFrom, 0.01f));
-        streaks.Enabled = strength > 0.01f;
+        // A stopped game (pause, results) keeps its last speed but no wind passes.
+        streaks.Enabled = strength > 0.01f && Time.TimeScale > 0f;
         if (!streaks.Enabled) return;
         streaks.SharedMaterial.Color = new Color(0.9f, 0.95f, 1f, brightness * strength);
 
-        float flow = (6f + (8f * pace)) * Time.UnscaledDeltaTime;
+        float flow = (6f + (8f * pace)) * Time.DeltaTime;
         float length = 0.9f + (0.5f * pace);
         var mesh = streaks.Mesh;
         var v = mesh.Vertices;

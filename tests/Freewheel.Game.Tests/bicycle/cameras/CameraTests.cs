@@ -63,6 +63,14 @@ public class CameraTests
         Assert.True(speed.Pace > 1.3f, $"sprinting at a pace of {speed.Pace:0.00}");
         Assert.True(camera.FieldOfView > cruisingView + 15f);
         Assert.True(chase.distance > cruisingDistance + 0.15f);
+
+        // The wind streaks show at sprint speed and go when the game stops (pause, results), whose bicycle keeps
+        // its last speed.
+        var streaks = chase.GetComponent<WindStreaks>()!.streaks!;
+        Assert.True(streaks.Enabled);
+        Platform.Loop.Time.TimeScale = 0f;
+        ride.Frames(2);
+        Assert.False(streaks.Enabled);
     }
 
     [Fact]
