@@ -106,22 +106,31 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     private static RlMesh Build(FwMesh mesh, Vector3[] normals, int[] vertices, int[] indices, bool identity, bool dynamic)
     {
-        int n = vertices.Length;
-        var piece = new RlMesh
-        {
-            VertexCount = n,
-            TriangleCount = indices.Length / 3,
-            Vertices = (float*)NativeMemory.Alloc((nuint)(n * 3), sizeof(float)),
-            TexCoords = (float*)NativeMemory.Alloc((nuint)(n * 2), sizeof(float)),
-            Normals = (float*)NativeMemory.Alloc((nuint)(n * 3), sizeof(float)),
-            Colors = (byte*)NativeMemory.Alloc((nuint)(n * 4)),
-            Indices = (ushort*)NativeMemory.Alloc((nuint)Math.Max(1, indices.Length), sizeof(ushort)),
-        };
-        Fill(ref piece, mesh, normals, identity ? null : vertices, indices);
+        var piece = Filled(mesh, normals, identity ? null : vertices, vertices.Length, indices);
         Raylib_cs.Raylib.UploadMesh(ref piece, dynamic);
         // The driver keeps its own copy; only a mesh rewritten in place needs these (a track's meshes are megabytes).
         // Raylib draws indexed only while it sees the indices, so they stay.
         if (!dynamic) FreeVertexArrays(ref piece);
+        return piece;
+    }
+
+    /// <summary>
+    /// A piece of <paramref name="count"/> vertices in native arrays of its own, filled from the mesh;
+    /// <paramref name="vertices"/> maps piece vertices to mesh vertices (null: the same).
+    /// </summary>
+    internal static RlMesh Filled(FwMesh mesh, Vector3[] normals, int[]? vertices, int count, int[] indices)
+    {
+        var piece = new RlMesh
+        {
+            VertexCount = count,
+            TriangleCount = indices.Length / 3,
+            Vertices = (float*)NativeMemory.Alloc((nuint)(count * 3), sizeof(float)),
+            TexCoords = (float*)NativeMemory.Alloc((nuint)(count * 2), sizeof(float)),
+            Normals = (float*)NativeMemory.Alloc((nuint)(count * 3), sizeof(float)),
+            Colors = (byte*)NativeMemory.Alloc((nuint)(count * 4)),
+            Indices = (ushort*)NativeMemory.Alloc((nuint)Math.Max(1, indices.Length), sizeof(ushort)),
+        };
+        Fill(ref piece, mesh, normals, vertices, indices);
         return piece;
     }
 

@@ -70,38 +70,7 @@ internal sealed unsafe class SkinnedGpuMesh : IDisposable
 
     private static RlMesh Build(FwMesh mesh, Vector3[] normals, int[] triangles)
     {
-        int n = mesh.VertexCount;
-        var piece = new RlMesh
-        {
-            VertexCount = n,
-            TriangleCount = triangles.Length / 3,
-            Vertices = (float*)NativeMemory.Alloc((nuint)(n * 3), sizeof(float)),
-            TexCoords = (float*)NativeMemory.Alloc((nuint)(n * 2), sizeof(float)),
-            Normals = (float*)NativeMemory.Alloc((nuint)(n * 3), sizeof(float)),
-            Colors = (byte*)NativeMemory.Alloc((nuint)(n * 4)),
-            Indices = (ushort*)NativeMemory.Alloc((nuint)Math.Max(1, triangles.Length), sizeof(ushort)),
-        };
-        var positions = mesh.Vertices;
-        var uv = mesh.UV;
-        var colors = mesh.Colors;
-        for (int i = 0; i < n; i++)
-        {
-            piece.Vertices[(i * 3) + 0] = positions[i].X;
-            piece.Vertices[(i * 3) + 1] = positions[i].Y;
-            piece.Vertices[(i * 3) + 2] = positions[i].Z;
-            piece.Normals[(i * 3) + 0] = normals[i].X;
-            piece.Normals[(i * 3) + 1] = normals[i].Y;
-            piece.Normals[(i * 3) + 2] = normals[i].Z;
-            var t = uv is null ? Vector2.Zero : uv[i];
-            piece.TexCoords[(i * 2) + 0] = t.X;
-            piece.TexCoords[(i * 2) + 1] = t.Y;
-            var c = colors is null ? Platform.Rendering.Color32.White : colors[i];
-            piece.Colors[(i * 4) + 0] = c.R;
-            piece.Colors[(i * 4) + 1] = c.G;
-            piece.Colors[(i * 4) + 2] = c.B;
-            piece.Colors[(i * 4) + 3] = c.A;
-        }
-        for (int i = 0; i < triangles.Length; i++) piece.Indices[i] = (ushort)triangles[i];
+        var piece = GpuMesh.Filled(mesh, normals, vertices: null, mesh.VertexCount, triangles);
         if (piece.TriangleCount > 0) Raylib_cs.Raylib.UploadMesh(ref piece, dynamic: true);
         return piece;
     }
