@@ -1,4 +1,6 @@
 using System.Numerics;
+using Freewheel.Game.Race.Control;
+using Freewheel.Game.Race.Route;
 using Freewheel.Game.Race.Tracks;
 using Freewheel.Game.Racers.AI;
 using Freewheel.Game.Racers.Content;
@@ -23,6 +25,18 @@ internal sealed class RacerRig
     public void Steps(int count) => World.Frame(count);
 
     public void Seconds(float seconds) => Steps((int)MathF.Round(seconds / Step));
+
+    /// <summary>A race on a long loop that starts at the origin with 400 m of straight road north.</summary>
+    public static RaceManager StraightRace()
+    {
+        var path = new GameObject("Path");
+        Vector3[] nodes = [new(0f, 0f, 0f), new(0f, 0f, 200f), new(0f, 0f, 400f), new(300f, 0f, 400f), new(300f, 0f, -100f), new(0f, 0f, -100f)];
+        for (int i = 0; i < nodes.Length; i++) new GameObject($"Node {i}", path.Transform).Transform.Position = nodes[i];
+        path.AddComponent<WaypointCircuit>();
+        var race = new GameObject("RaceManager").AddComponent<RaceManager>();
+        race.pathContainer = path;
+        return race;
+    }
 
     /// <summary>A flat square of ground at height 0 on the track layer, of the named surface material.</summary>
     public static MeshCollider Ground(string material = SurfaceMaterials.Road, float size = 400f)

@@ -1,11 +1,8 @@
 using System.Numerics;
 using Freewheel.Game.Race;
-using Freewheel.Game.Race.Control;
-using Freewheel.Game.Race.Route;
 using Freewheel.Game.Racers.AI;
 using Freewheel.Game.Racers.Vehicle;
 using Freewheel.Game.Tests.Support;
-using Freewheel.Platform.Core;
 using Freewheel.Platform.Physics.Bodies;
 
 namespace Freewheel.Game.Tests.Racers.AI;
@@ -15,24 +12,12 @@ public class RacerTrafficTests
 {
     private readonly RacerRig _rig = new();
 
-    /// <summary>A race on a long loop that starts at the origin with 400 m of straight road north.</summary>
-    private static RaceManager StraightRace()
-    {
-        var path = new GameObject("Path");
-        Vector3[] nodes = [new(0f, 0f, 0f), new(0f, 0f, 200f), new(0f, 0f, 400f), new(300f, 0f, 400f), new(300f, 0f, -100f), new(0f, 0f, -100f)];
-        for (int i = 0; i < nodes.Length; i++) new GameObject($"Node {i}", path.Transform).Transform.Position = nodes[i];
-        path.AddComponent<WaypointCircuit>();
-        var race = new GameObject("RaceManager").AddComponent<RaceManager>();
-        race.pathContainer = path;
-        return race;
-    }
-
     [Theory]
     [InlineData(0.5f)]
     [InlineData(-0.5f)]
     public void A_rider_catching_a_slow_racer_just_off_its_line_does_not_ride_into_it(float aside)
     {
-        var race = StraightRace();
+        var race = RacerRig.StraightRace();
         RacerRig.Ground(size: 1000f);
         var racer = RacerRig.Racer(new Vector3(0f, 0.05f, 0f));
         var rider = racer.GetComponent<OpponentControl>()!;
@@ -69,7 +54,7 @@ public class RacerTrafficTests
     [InlineData(AiDifficulty.Hard, 0.4f)]
     public void A_rider_behind_a_standing_bicycle_finds_its_way_round_it(AiDifficulty level, float aside)
     {
-        var race = StraightRace();
+        var race = RacerRig.StraightRace();
         RacerRig.Ground(size: 1000f);
         var racer = RacerRig.Racer(new Vector3(0f, 0.05f, 0f));
         var rider = racer.GetComponent<OpponentControl>()!;

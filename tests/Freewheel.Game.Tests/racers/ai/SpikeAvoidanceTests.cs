@@ -1,9 +1,7 @@
 using System.Numerics;
 using Freewheel.Game.Bicycle.Hazards;
 using Freewheel.Game.Race;
-using Freewheel.Game.Race.Control;
 using Freewheel.Game.Race.Progress;
-using Freewheel.Game.Race.Route;
 using Freewheel.Game.Racers.AI;
 using Freewheel.Game.Racers.Vehicle;
 using Freewheel.Game.Tests.Support;
@@ -17,18 +15,6 @@ namespace Freewheel.Game.Tests.Racers.AI;
 public class SpikeAvoidanceTests
 {
     private readonly RacerRig _rig = new();
-
-    /// <summary>A race on a long loop that starts at the origin with 400 m of straight road north.</summary>
-    private static RaceManager StraightRace()
-    {
-        var path = new GameObject("Path");
-        Vector3[] nodes = [new(0f, 0f, 0f), new(0f, 0f, 200f), new(0f, 0f, 400f), new(300f, 0f, 400f), new(300f, 0f, -100f), new(0f, 0f, -100f)];
-        for (int i = 0; i < nodes.Length; i++) new GameObject($"Node {i}", path.Transform).Transform.Position = nodes[i];
-        path.AddComponent<WaypointCircuit>();
-        var race = new GameObject("RaceManager").AddComponent<RaceManager>();
-        race.pathContainer = path;
-        return race;
-    }
 
     /// <summary>A 3 m strip across the road at <paramref name="z"/>, its middle <paramref name="x"/> right of the route, as the track builds it.</summary>
     private static GameObject Strip(float x, float z)
@@ -67,7 +53,7 @@ public class SpikeAvoidanceTests
     [InlineData(1f, 0f, true)]
     public void A_noticed_spike_strip_is_ridden_round_on_the_free_side_and_one_not_noticed_is_ridden_over(float stripX, float chance, bool punctures)
     {
-        var race = StraightRace();
+        var race = RacerRig.StraightRace();
         RacerRig.Ground(size: 1000f);
         var strip = Strip(stripX, 60f);
         var racer = RacerRig.Racer(new Vector3(0f, 0.05f, 0f));
@@ -95,7 +81,7 @@ public class SpikeAvoidanceTests
     [Fact]
     public void A_strip_the_riders_line_already_clears_does_not_move_it()
     {
-        var race = StraightRace();
+        var race = RacerRig.StraightRace();
         RacerRig.Ground(size: 1000f);
         Strip(4.2f, 60f);
         var racer = RacerRig.Racer(new Vector3(0f, 0.05f, 0f));
@@ -121,7 +107,7 @@ public class SpikeAvoidanceTests
     [InlineData(AiDifficulty.Hard, 0.97f)]
     public void Each_level_notices_a_strip_by_its_own_chance_once_a_lap(AiDifficulty level, float chance)
     {
-        var race = StraightRace();
+        var race = RacerRig.StraightRace();
         RacerRig.Ground(size: 1000f);
         Strip(0f, 20f);
         var racer = RacerRig.Racer(new Vector3(0f, 0.05f, 0f));
