@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text;
-using System.Text.Json;
+using Freewheel.Game.Race.Simulation;
 
 namespace Freewheel.Game.Highway.Simulation;
 
@@ -13,11 +13,9 @@ public static class HighwayRunReport
     public static string Json(HighwayRunResult result)
     {
         ArgumentNullException.ThrowIfNull(result);
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        var o = result.Options;
+        return ReportJson.Object(json =>
         {
-            var o = result.Options;
-            json.WriteStartObject();
             json.WriteString("mode", o.Choice.Mode.ToString());
             json.WriteNumber("scene", o.Choice.Scene);
             json.WriteString("sceneName", o.Choice.SceneName);
@@ -50,21 +48,10 @@ public static class HighwayRunReport
                 json.WriteNull("coins");
             }
             json.WriteStartArray("events");
-            foreach (var e in result.Events)
-            {
-                json.WriteStartObject();
-                json.WriteNumber("t", e.T);
-                json.WriteString("kind", e.Kind);
-                json.WriteString("text", e.Text);
-                json.WriteEndObject();
-            }
+            foreach (var e in result.Events) ReportJson.Event(json, e.T, e.Kind, e.Text);
             json.WriteEndArray();
-            json.WriteStartArray("problems");
-            foreach (var p in result.Problems) json.WriteStringValue(p);
-            json.WriteEndArray();
-            json.WriteEndObject();
-        }
-        return Encoding.UTF8.GetString(buffer.ToArray());
+            ReportJson.Problems(json, result.Problems);
+        });
     }
 
     public static string EndName(HighwayRunEnd end) => end switch

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using System.Text.Json;
 using Freewheel.Game.Race.Control;
 using Freewheel.Platform.Mathematics;
 
@@ -15,11 +14,9 @@ public static class SimulationReport
     public static string Json(SimulationResult result)
     {
         ArgumentNullException.ThrowIfNull(result);
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        var o = result.Options;
+        return ReportJson.Object(json =>
         {
-            var o = result.Options;
-            json.WriteStartObject();
             json.WriteString("track", o.Track);
             json.WriteString("raceType", o.RaceType.ToString());
             json.WriteNumber("laps", result.Laps);
@@ -51,14 +48,7 @@ public static class SimulationReport
             }
             json.WriteEndArray();
             json.WriteStartArray("events");
-            foreach (var e in result.Events)
-            {
-                json.WriteStartObject();
-                json.WriteNumber("t", e.T);
-                json.WriteString("kind", KindName(e.Kind));
-                json.WriteString("text", e.Text);
-                json.WriteEndObject();
-            }
+            foreach (var e in result.Events) ReportJson.Event(json, e.T, KindName(e.Kind), e.Text);
             json.WriteEndArray();
             json.WriteStartArray("stored");
             foreach (var s in result.Stored)
@@ -70,12 +60,8 @@ public static class SimulationReport
                 json.WriteEndObject();
             }
             json.WriteEndArray();
-            json.WriteStartArray("problems");
-            foreach (var p in result.Problems) json.WriteStringValue(p);
-            json.WriteEndArray();
-            json.WriteEndObject();
-        }
-        return Encoding.UTF8.GetString(buffer.ToArray());
+            ReportJson.Problems(json, result.Problems);
+        });
     }
 
     public static string KindName(RaceEventKind kind) => kind switch
