@@ -14,6 +14,8 @@ public class RiderSteadyStateTests
         SceneManager.LoadScene(RiderGround.Name);
         world.Frame(150);
         Assert.Equal(12, AnimationSystem.Of(world.Engine).Animators.Count);
-        Assert.Equal(0, Allocations.Fewest(() => world.Frame(150)));
+        // Short windows: the ground's stunt racer crashes and comes back now and then (an event may allocate), while
+        // garbage made by posing itself would show in every window.
+        Assert.Equal(0, Allocations.Fewest(() => world.Frame(50), windows: 6));
     }
 }
